@@ -52,7 +52,7 @@ sealed class ContentBinder(ContentLoader loader, string file)
         value = null;
         if (json.ValueKind == JsonValueKind.Null)
         {
-            if (checks.AllowsNull) return true;
+            if (checks.AllowsNull || shape.Kind == ShapeKind.Nullable) return true;
             return Fail(path, $"expected {Expected(shape)}, found null");
         }
 

@@ -150,7 +150,8 @@ public sealed class ContentLoader
     string? FullPath(string file)
     {
         var full = Path.GetFullPath(Path.Combine(root, file));
-        if (!Path.IsPathRooted(file) && full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
+        var inside = full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        if (inside && !Path.IsPathRooted(file)) return full;
         AddError(file, "$", "the path leaves the content folder");
         return null;
     }

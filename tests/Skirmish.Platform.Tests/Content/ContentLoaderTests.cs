@@ -33,6 +33,7 @@ public sealed class TableInfo
     public Dictionary<string, int> prices = new() { ["Deagle"] = 0 };
     [ContentRef("template")] public List<string> templates = [];
     [ContentRange(1, 5)] public List<int> strengths = [3];
+    public List<int?> slots = [];
     public Vector2 size = new(1, 2);
     public RecoilInfo recoil = new() { kick = 9 };
     public string? note = "default note";
@@ -74,6 +75,7 @@ public sealed class ContentLoaderTests : IDisposable
               "prices": { "AK47": 500, "odd key": 1 },
               "templates": [ "Soldier" ],
               "strengths": [ 1, 5 ],
+              "slots": [ 2, null ],
               "size": [ 3, 4 ],
               "recoil": { "recover": 0.25 },
               "note": null,
@@ -95,6 +97,7 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Equal("M3", Assert.Single(table.spares).name);
         Assert.Equal(new Dictionary<string, int> { ["AK47"] = 500, ["odd key"] = 1 }, table.prices);
         Assert.Equal([1, 5], table.strengths);
+        Assert.Equal([2, null], table.slots);
         Assert.Equal(new Vector2(3, 4), table.size);
         // A nested object starts from its own class's defaults, not the owner's initialiser.
         Assert.Equal((2f, 0.25f), (table.recoil.kick, table.recoil.recover));
@@ -282,6 +285,7 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Equal("name\tside\nAlex\tPolice\n", loader.ReadText("lists/bots.tsv"));
         Assert.Equal(["maps/a.json", "maps/b.json", "maps/extra/c.json"], loader.ListFiles("maps", "*.json"));
         Assert.Equal(5, loader.ListFiles("", "*").Count);
+        Assert.Equal(loader.ListFiles("", "*"), loader.ListFiles(".", "*"));
         Assert.Empty(loader.ListFiles("nothing", "*.json"));
         Assert.Equal(4, loader.Load<TableInfo>("maps/a.json")!.Level); // a byte-order mark is fine
         Assert.Empty(loader.Errors);
