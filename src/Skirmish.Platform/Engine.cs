@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
     readonly List<ILogSink> logSinks = [];
     double fixedAccumulator;
     bool disposed;
+    bool shutDown;
 
     public Engine(EngineOptions? options = null)
     {
@@ -195,18 +196,23 @@ public sealed class Engine : IDisposable
     /// <summary>Quit: a focus loss, the quit step of every component, then the final flush.</summary>
     public void Shutdown()
     {
-        if (disposed) return;
+        if (shutDown) return;
+        shutDown = true;
         MakeCurrent();
         SendFocus(false);
         Lifecycle.Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
         RunSystems(FramePhase.EndOfFrame, 0f);
-        foreach (var s in services.Values) if (s is IDisposable d) d.Dispose();
-        disposed = true;
     }
 
+    /// <summary>Ends the run: quits, destroys every object (so singletons let go), then disposes the services.</summary>
     public void Dispose()
     {
+        if (disposed) return;
         Shutdown();
+        disposed = true;
+        Scenes.UnloadAll();
+        RunSystems(FramePhase.EndOfFrame, 0f);
+        foreach (var s in services.Values) if (s is IDisposable d) d.Dispose();
         if (current == this) current = null;
     }
 

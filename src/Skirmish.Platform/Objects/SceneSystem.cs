@@ -151,6 +151,16 @@ public sealed class SceneSystem
         SceneLoaded?.Invoke(scene, mode);
     }
 
+    /// <summary>Destroys every scene's objects, the persistent set included (the end of a run).</summary>
+    internal void UnloadAll()
+    {
+        asyncLoads.Clear();
+        syncLoads.Clear();
+        foreach (var scene in loaded.ToArray()) Unload(scene);
+        foreach (var root in persistent.roots.ToArray()) engine.Destroyer.DestroyNow(root);
+        persistent.roots.Clear();
+    }
+
     Scene CreateScene(string name)
     {
         var scene = new Scene(name, false);
