@@ -15,5 +15,6 @@ public static class GameBoot
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         PreferencesStore.Install(engine, dataFolder);
         TypedSaveFile.Install(engine, dataFolder);
+        Data.GameContent.LoadAll();
     }
 }

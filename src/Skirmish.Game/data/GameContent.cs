@@ -1,0 +1,20 @@
+using Skirmish.Platform.Content;
+using Skirmish.Platform.Diagnostics;
+
+namespace Skirmish.Game.Data;
+
+/// <summary>
+/// Loads every designer file the game reads, validating as it goes. Errors are logged all at
+/// once, each naming its file and place; the game goes on with the defaults of what failed.
+/// </summary>
+public static class GameContent
+{
+    public static IReadOnlyList<ContentError> LoadAll(string? contentRoot = null)
+    {
+        var loader = new ContentLoader(contentRoot ?? ContentLoader.DefaultRoot);
+        GameConfig.Load(loader);
+        loader.ResolveReferences();
+        foreach (var error in loader.Errors) Log.Error($"content: {error}");
+        return loader.Errors;
+    }
+}
