@@ -70,7 +70,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and runs until quit; the return value is the process exit code.</summary>
     public int Run()
     {
-        OpenWindow();
+        var problem = DisplayProbe.Problem();
+        if (problem is null && !OpenWindow()) problem = "Raylib could not create it (is OpenGL 3.3 available?)";
+        if (problem is not null)
+        {
+            Log.Error($"The window can't open: {problem}");
+            Engine.Shutdown();
+            return 1;
+        }
         var exitCode = 0;
         try
         {
@@ -103,17 +110,18 @@ public sealed class DesktopHost : IDisposable
         return exitCode;
     }
 
-    void OpenWindow()
+    bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Options.Width, Options.Height, WindowTitle);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display with OpenGL 3.3?)");
+        if (!Raylib.IsWindowReady()) return false;
         windowOpen = true;
         // Escape is the game's back key, handled above, not Raylib's built-in quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (Options.TargetFps > 0) Raylib.SetTargetFPS(Options.TargetFps);
         foreach (var layer in layers.ToArray()) layer.Load(Engine);
+        return true;
     }
 
     void StartFirstScene() => Engine.Scenes.LoadScene(SelectFirstScene(Engine.Scenes, Options.Scene));

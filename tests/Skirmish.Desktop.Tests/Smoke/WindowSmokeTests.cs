@@ -43,7 +43,20 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("Screenshot failed", run.Output);
     }
 
-    (int ExitCode, string Output) RunGame(params string[] args)
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_reachable_display_the_game_says_so_and_exits_with_1_instead_of_crashing(string? display)
+    {
+        var run = RunGame(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
+
+        Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("The window can't open", run.Output);
+    }
+
+    (int ExitCode, string Output) RunGame(params string[] args) => RunGame(new Dictionary<string, string?>(), args);
+
+    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Skirmish.dll");
         Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
@@ -58,6 +71,11 @@ public sealed class WindowSmokeTests : IDisposable
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(Path.Combine(folder, "data"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
