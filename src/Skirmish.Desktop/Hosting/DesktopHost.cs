@@ -83,10 +83,11 @@ public sealed class DesktopHost : IDisposable
         {
             StartFirstScene();
             var start = clock.Elapsed;
+            clock.NextFrame(); // the first frame starts now, not when the window began to open
             while (true)
             {
                 if (Raylib.WindowShouldClose()) break;
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !(BackKeyClaimed?.Invoke() ?? false)) break;
+                if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !IsBackKeyClaimed()) break;
 
                 Engine.Update(clock.NextFrame());
                 Raylib.BeginDrawing();
@@ -140,6 +141,16 @@ public sealed class DesktopHost : IDisposable
         }
         var names = scenes.RegisteredNames.ToList();
         return names.Contains("Boot") ? "Boot" : names[0];
+    }
+
+    bool IsBackKeyClaimed()
+    {
+        try { return BackKeyClaimed?.Invoke() ?? false; }
+        catch (Exception ex)
+        {
+            Engine.ReportCallbackError(ex, "the back key handler");
+            return true; // a broken handler must not quit the game under the player
+        }
     }
 
     void DrawLayer(IDrawLayer layer, int width, int height)
