@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Skirmish.Desktop.Hosting;
+
+/// <summary>
+/// Checks for an X display before Raylib tries to open a window: Raylib's window code carries
+/// on after failing to reach the display and crashes the process, where a message is wanted.
+/// </summary>
+public static partial class DisplayProbe
+{
+    const string X11 = "libX11.so.6";
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
+
+    /// <summary>Null when a window can be opened; otherwise why not, in words for the player.</summary>
+    public static string? Problem()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "there is no X display (DISPLAY is not set); on a machine without a screen, run under xvfb-run -a";
+        try
+        {
+            var connection = XOpenDisplay(null);
+            if (connection == 0) return $"the X display '{display}' can't be opened";
+            XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return $"the X11 client library ({X11}) is missing";
+        }
+    }
+}

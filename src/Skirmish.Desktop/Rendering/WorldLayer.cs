@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Skirmish.Platform;
+using Skirmish.Platform.Objects;
+using Skirmish.Platform.Rendering;
+using PlatformCamera = Skirmish.Platform.Rendering.Camera;
+using Transform = Skirmish.Platform.Objects.Transform;
+
+namespace Skirmish.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scenes' primitive shapes from the main camera: static level geometry from merged
+/// meshes, everything else one shape at a time, then see-through shapes far to near.
+/// </summary>
+public sealed class WorldLayer : IDrawLayer
+{
+    static readonly Raylib_cs.Color noCameraColor = new(20, 22, 26, 255);
+
+    readonly List<PrimitiveRenderer> visible = [];
+    readonly List<PrimitiveRenderer> statics = [];
+    readonly List<(float distance, PrimitiveRenderer renderer)> seeThrough = [];
+    SurfaceTextures? textures;
+    LitShader? shader;
+    SurfaceMaterials? materials;
+    readonly StaticBatches batches = new();
+    readonly ShapeMeshes shapes = new();
+    Light? light;
+    bool rebuildBatches = true;
+
+    public int Order => 0;
+
+    /// <summary>Merged meshes of static geometry in use now.</summary>
+    public int StaticMeshCount => batches.MeshCount;
+
+    /// <summary>Shapes drawn one call at a time in the last frame.</summary>
+    public int MovingShapeCount { get; private set; }
+
+    public void Load(Engine engine)
+    {
+        textures = new SurfaceTextures();
+        shader = new LitShader();
+        materials = new SurfaceMaterials(textures, shader);
+    }
+
+    public void OnSceneLoaded(Engine engine) => rebuildBatches = true;
+
+    public void Draw(Engine engine, int screenWidth, int screenHeight)
+    {
+        if (materials is null || shader is null) return;
+        var camera = PlatformCamera.main;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(noCameraColor);
+            return;
+        }
+        var sky = camera.clearColor;
+        Raylib.ClearBackground(RaylibSpace.Color(sky with { a = 1f }));
+
+        Collect(engine);
+        var lighting = WorldLighting.From(light);
+        if (rebuildBatches || BatchLostMembers())
+        {
+            batches.Rebuild(statics, shader.IsLit ? null : lighting);
+            rebuildBatches = false;
+        }
+
+        var near = Math.Max(camera.nearClipPlane, 0.001f);
+        var far = Math.Max(camera.farClipPlane, near + 0.01f);
+        shader.SetFrame(lighting, camera.transform.position, new Vector3(sky.r, sky.g, sky.b), FogDensity(far));
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(RaylibSpace.Camera(camera));
+
+        batches.Draw(materials, transparent: false);
+        var viewer = camera.transform.position;
+        seeThrough.Clear();
+        MovingShapeCount = 0;
+        foreach (var r in visible)
+        {
+            if (r.isStatic && batches.Contains(r)) continue;
+            if (r.color.a < 0.999f) seeThrough.Add((Vector3.DistanceSquared(viewer, r.transform.position), r));
+            else DrawShape(r, lighting);
+        }
+        batches.Draw(materials, transparent: true);
+        seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+        foreach (var (_, r) in seeThrough) DrawShape(r, lighting);
+
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Dense enough that the far plane disappears into the sky and near things stay clear.</summary>
+    public static float FogDensity(float farPlane) => 2.2f / farPlane;
+
+    void DrawShape(PrimitiveRenderer r, in WorldLighting lighting)
+    {
+        if (!shapes.TryGet(r.shape, r.size, r.textureScale, out var mesh)) return;
+        var c = r.color;
+        if (!shader!.IsLit)
+        {
+            var f = lighting.FlatFactor;
+            c = new(c.r * f.X, c.g * f.Y, c.b * f.Z, c.a);
+        }
+        var model = RaylibSpace.ModelMatrix(Matrix4x4.CreateTranslation(r.offset) * r.transform.localToWorldMatrix);
+        Raylib.DrawMesh(mesh, materials!.Get(r.texture, RaylibSpace.Color(c)), model);
+        MovingShapeCount++;
+    }
+
+    /// <summary>Walks the active objects of every loaded scene once for shapes and the first light.</summary>
+    void Collect(Engine engine)
+    {
+        visible.Clear();
+        statics.Clear();
+        light = null;
+        foreach (var root in engine.Scenes.AllRoots()) Walk(root.transform);
+    }
+
+    void Walk(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || !go.IsAlive) return;
+        foreach (var c in go.Components)
+        {
+            if (!c.IsAlive || !c.enabled) continue;
+            if (c is PrimitiveRenderer r)
+            {
+                visible.Add(r);
+                if (r.isStatic) statics.Add(r);
+            }
+            else if (c is Light l && light is null) light = l;
+        }
+        foreach (var child in t.children) Walk(child);
+    }
+
+    /// <summary>A merged renderer that was destroyed, hidden or disabled must leave the merged mesh.</summary>
+    bool BatchLostMembers()
+    {
+        var present = 0;
+        foreach (var r in statics) if (batches.Contains(r)) present++;
+        return present != batches.MemberCount;
+    }
+
+    public void Unload()
+    {
+        batches.Dispose();
+        shapes.Dispose();
+        materials?.Dispose();
+        shader?.Dispose();
+        textures?.Dispose();
+        materials = null;
+        shader = null;
+        textures = null;
+    }
+}
