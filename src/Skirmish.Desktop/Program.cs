@@ -1,5 +1,8 @@
 using Skirmish.Desktop.Hosting;
+using Skirmish.Game;
 using Skirmish.Platform.Diagnostics;
+using Skirmish.Platform.Storage;
+using Skirmish.Platform.Timing;
 
 namespace Skirmish.Desktop;
 
@@ -23,18 +26,18 @@ public static class Program
         }
 
         string dataFolder;
-        try { dataFolder = ResolveDataFolder(options); }
+        try { dataFolder = DataFolder.Resolve(args, Environment.GetEnvironmentVariable); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"Skirmish: couldn't use the data folder: {ex.Message}");
             return 1;
         }
 
-        using var fileLog = FileLogSink.Open(dataFolder);
-        if (fileLog is not null) Log.AddSink(fileLog);
+        using var fileLog = new FileLogSink(dataFolder, new SystemWallClock());
+        Log.AddSink(fileLog);
         try
         {
-            using var host = new DesktopHost(options, dataFolder);
+            using var host = new DesktopHost(options, dataFolder, engine => GameBoot.Register(engine, dataFolder));
             return host.Run();
         }
         catch (Exception ex)
@@ -44,31 +47,7 @@ public static class Program
         }
         finally
         {
-            if (fileLog is not null) Log.RemoveSink(fileLog);
+            Log.RemoveSink(fileLog);
         }
-    }
-
-    /// <summary>
-    /// Where progress and logs live: --data-dir, else $SKIRMISH_DATA_DIR, else
-    /// $XDG_DATA_HOME/skirmish, else ~/.local/share/skirmish. The folder is created.
-    /// </summary>
-    public static string ResolveDataFolder(DesktopOptions options) =>
-        ResolveDataFolder(options, Environment.GetEnvironmentVariable, create: true);
-
-    internal static string ResolveDataFolder(DesktopOptions options, Func<string, string?> environment, bool create)
-    {
-        string path;
-        if (!string.IsNullOrWhiteSpace(options.DataDir)) path = options.DataDir;
-        else if (environment("SKIRMISH_DATA_DIR") is { Length: > 0 } fromVariable) path = fromVariable;
-        // A relative XDG_DATA_HOME is invalid by the base-directory rules and is ignored.
-        else if (environment("XDG_DATA_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)) path = Path.Combine(xdg, "skirmish");
-        else
-        {
-            var home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            path = Path.Combine(home, ".local", "share", "skirmish");
-        }
-        path = Path.GetFullPath(path);
-        if (create) Directory.CreateDirectory(path);
-        return path;
     }
 }
