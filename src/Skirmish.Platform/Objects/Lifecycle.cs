@@ -71,7 +71,7 @@ public sealed class Lifecycle
     {
         if (go.pendingBuild) return;
         if (active) ActivateTree(go);
-        else DeactivateTree(go);
+        else DeactivateTree(go, isRoot: true);
     }
 
     void ActivateTree(GameObject go)
@@ -85,11 +85,13 @@ public sealed class Lifecycle
         foreach (var child in go.transform.childList.ToArray()) ActivateTree(child.gameObject);
     }
 
-    void DeactivateTree(GameObject go)
+    // The root of the change may already read as inactive itself; below it, children that
+    // were switched off on their own were never active and are skipped.
+    void DeactivateTree(GameObject go, bool isRoot)
     {
-        if (!go.activeSelf || !go.IsAlive) return;
+        if ((!isRoot && !go.activeSelf) || !go.IsAlive) return;
         foreach (var c in go.components.ToArray()) Deactivate(c);
-        foreach (var child in go.transform.childList.ToArray()) DeactivateTree(child.gameObject);
+        foreach (var child in go.transform.childList.ToArray()) DeactivateTree(child.gameObject, isRoot: false);
     }
 
     internal void OnComponentEnabledChanged(Component c)
