@@ -240,7 +240,7 @@ public sealed class Animator : Component, IAnimationStep
     AnimatorStateInfo Info(LayerRuntime l, Playback p)
     {
         var s = l.Def.States[p.State];
-        return new AnimatorStateInfo(l.Def.Def.Name, s.Def, s.NameHash, s.TagHash, p.Time, StateSpeed(s));
+        return new AnimatorStateInfo(l.Def.Def.Name, s.Def, s.NameHash, s.FullPathHash, s.TagHash, p.Time, StateSpeed(s));
     }
 
     /// <summary>

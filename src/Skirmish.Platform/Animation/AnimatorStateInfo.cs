@@ -5,13 +5,13 @@ public readonly struct AnimatorStateInfo
 {
     readonly string layerName;
 
-    internal AnimatorStateInfo(string layerName, AnimatorStateDef? state, int shortNameHash, int tagHash, double time, float speed)
+    internal AnimatorStateInfo(string layerName, AnimatorStateDef? state, int shortNameHash, int fullPathHash, int tagHash, double time, float speed)
     {
         this.layerName = layerName;
         this.state = state;
         this.shortNameHash = shortNameHash;
+        this.fullPathHash = fullPathHash;
         this.tagHash = tagHash;
-        fullPathHash = state is null ? 0 : Animator.StringToHash(layerName + "." + state.Name);
         length = state?.Length ?? 0f;
         normalizedTime = state is null ? 0f : (float)(time / state.Length);
         this.speed = speed;
@@ -37,7 +37,8 @@ public readonly struct AnimatorStateInfo
 
     /// <summary>True for the state's own name or "Layer.State".</summary>
     public bool IsName(string stateName) =>
-        state is not null && (stateName == state.Name || stateName == layerName + "." + state.Name);
+        state is not null && (stateName == state.Name || (stateName.Length == layerName.Length + 1 + state.Name.Length
+            && stateName.StartsWith(layerName, StringComparison.Ordinal) && stateName[layerName.Length] == '.' && stateName.EndsWith(state.Name, StringComparison.Ordinal)));
 
     public bool IsTag(string tag) => state is not null && state.Tag == tag;
 

@@ -35,7 +35,8 @@ internal sealed class CompiledController
                 Log.Error($"Animator controller '{def.Name}': layer '{layerDef.Name}' has no states and is ignored");
                 continue;
             }
-            var states = layerDef.States.Select(s => new CompiledState(s, Animator.StringToHash(s.Name), Animator.StringToHash(s.Tag))).ToArray();
+            var states = layerDef.States.Select(s => new CompiledState(s, Animator.StringToHash(s.Name), Animator.StringToHash(layerDef.Name + "." + s.Name), Animator.StringToHash(s.Tag))).ToArray();
+            foreach (var s in states) _ = s.Def.Clip.SortedEvents; // the clips freeze with the controller
             int IndexOf(string name) => Array.FindIndex(states, s => s.Def.Name == name);
 
             var defaultIndex = layerDef.DefaultState is null ? 0 : IndexOf(layerDef.DefaultState);
@@ -100,10 +101,11 @@ internal sealed record CompiledLayer(AnimatorLayerDef Def, CompiledState[] State
     public int FindState(int hash) => Array.FindIndex(States, s => s.NameHash == hash);
 }
 
-internal sealed class CompiledState(AnimatorStateDef def, int nameHash, int tagHash)
+internal sealed class CompiledState(AnimatorStateDef def, int nameHash, int fullPathHash, int tagHash)
 {
     public AnimatorStateDef Def { get; } = def;
     public int NameHash { get; } = nameHash;
+    public int FullPathHash { get; } = fullPathHash;
     public int TagHash { get; } = tagHash;
     public int SpeedParameter { get; set; } = -1;
     public List<CompiledTransition> Transitions { get; } = [];

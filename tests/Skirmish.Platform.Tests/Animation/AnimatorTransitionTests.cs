@@ -110,7 +110,10 @@ public class AnimatorTransitionTests
 
         game.Host.Advance(0.3f);
         Assert.False(animator.IsInTransition(0));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName("Walk") && info.IsName("Base.Walk") && !info.IsName("Base.Idle"));
+        Assert.Equal(Animator.StringToHash("Base.Walk"), info.fullPathHash);
+        Assert.Equal(Animator.StringToHash("Walk"), info.shortNameHash);
 
         animator.SetBool("Dead", true);
         game.Host.Frames(3);
