@@ -90,5 +90,7 @@ public static class TweenSettings
     static void ThrowIfStarted(Tween tween, string what)
     {
         if (tween.started) throw new InvalidOperationException($"The {what} of a tween must be set before it starts");
+        if (tween.isNested && what is "delay" or "loops")
+            throw new InvalidOperationException($"The {what} of a tween must be set before it joins a sequence");
     }
 }
