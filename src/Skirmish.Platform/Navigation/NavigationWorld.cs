@@ -15,6 +15,7 @@ public sealed class NavigationWorld
     readonly Engine engine;
     readonly List<NavMeshAgent> agents = [];
     NavGrid grid = NavGrid.Empty;
+    bool bakePending;
 
     NavigationWorld(Engine engine) => this.engine = engine;
 
@@ -26,7 +27,13 @@ public sealed class NavigationWorld
         var w = new NavigationWorld(engine);
         engine.SetService(w);
         engine.AddSystem(FramePhase.Navigation, SystemName, w.Tick);
-        engine.Scenes.SceneLoaded += (_, _) => { if (w.BakeOnSceneLoad) w.BakeScene(); };
+        engine.Scenes.SceneLoaded += (_, _) =>
+        {
+            w.bakePending = false;
+            if (w.BakeOnSceneLoad) w.BakeScene();
+        };
+        // First used in a level that is already loaded: bake it when the grid is first needed.
+        w.bakePending = engine.Scenes.LoadedScenes.Any(s => s.rootCount > 0);
         return w;
     }
 
@@ -42,9 +49,18 @@ public sealed class NavigationWorld
     /// <summary>The grid queries and agents use; setting it re-places every agent on it.</summary>
     public NavGrid Grid
     {
-        get => grid;
+        get
+        {
+            if (bakePending && BakeOnSceneLoad)
+            {
+                bakePending = false;
+                BakeScene();
+            }
+            return grid;
+        }
         set
         {
+            bakePending = false;
             grid = value ?? NavGrid.Empty;
             foreach (var a in agents.ToArray()) a.OnGridChanged();
         }

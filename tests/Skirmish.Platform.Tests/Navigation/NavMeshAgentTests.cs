@@ -56,6 +56,17 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void A_level_loaded_before_navigation_is_first_used_is_baked_on_first_use()
+    {
+        using var engine = new Engine();
+        engine.Scenes.Register("Level", _ => Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)));
+        using var host = new HeadlessHost(engine, 1f / 50f);
+        engine.Scenes.LoadScene("Level");
+        host.Frame();
+        Assert.True(NavMesh.SamplePosition(Vector3.Zero, out _, 0.5f));
+    }
+
+    [Fact]
     public void An_agent_walks_round_the_wall_and_stops_within_its_stopping_distance()
     {
         using var host = Level();

@@ -162,6 +162,23 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_moved_collider_is_found_at_its_new_place_once_transforms_are_synced()
+    {
+        using var host = PhysicsScene.NewHost();
+        var part = PhysicsScene.Box("Part", V(0, 1, 0), Vector3.One, Layers.Ragdoll, isStatic: false);
+        var wall = PhysicsScene.Box("Wall", V(5, 1, 0), Vector3.One);
+        Assert.True(Skirmish.Platform.Physics.Raycast(V(0, 1, -5), V(0, 0, 1), out _, 10f));
+        // Within one frame the first query has already read the poses; moves after it need a sync.
+        part.transform.position = V(20, 1, 0);
+        wall.transform.position = V(-20, 1, 0);
+        Skirmish.Platform.Physics.SyncTransforms();
+        Assert.False(Skirmish.Platform.Physics.Raycast(V(0, 1, -5), V(0, 0, 1), out _, 10f));
+        Assert.True(Skirmish.Platform.Physics.Raycast(V(20, 1, -5), V(0, 0, 1), out _, 10f));
+        Assert.True(Skirmish.Platform.Physics.CheckSphere(V(20, 1, 0), 0.3f));
+        Assert.True(Skirmish.Platform.Physics.Raycast(V(-20, 1, -5), V(0, 0, 1), out _, 10f));
+    }
+
+    [Fact]
     public void Turned_and_scaled_colliders_are_hit_where_they_are_drawn()
     {
         using var host = PhysicsScene.NewHost();
