@@ -278,12 +278,14 @@ public sealed class NavMeshAgent : Component
             OnGridChanged();
             return;
         }
-        // Game code moved the object: take it from where it now stands.
+        // Something else moved the object: take it from where it now stands. A nudge (a body settling,
+        // a push) keeps the path; a move of more than a cell plans again.
         if (updatePosition && transform.position != written)
         {
             var had = hasPath;
+            var before = surface;
             Place(transform.position - new Vector3(0f, baseOffset, 0f));
-            if (had && span >= 0) Repath(destinationValue);
+            if (had && span >= 0 && Flat(surface - before) > grid.CellSize) Repath(destinationValue);
         }
     }
 

@@ -168,6 +168,25 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void An_agent_on_a_dynamic_body_still_walks_to_its_destination()
+    {
+        // The pig: a falling box with an agent that takes over once it has landed.
+        using var host = Level();
+        var pig = new GameObject("Pig");
+        pig.transform.position = new Vector3(5, 1, -5);
+        var box = pig.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.6f, 0.6f, 0.6f);
+        box.center = new Vector3(0, 0.3f, 0);
+        pig.AddComponent<Rigidbody>().freezeRotation = true;
+        host.Advance(1f);
+        Assert.Equal(0f, pig.transform.position.Y, 1);
+        var agent = pig.AddComponent<NavMeshAgent>();
+        agent.speed = 3.5f;
+        Assert.True(agent.SetDestination(new Vector3(10, 0, -10)));
+        Assert.True(host.RunUntil(() => Vector3.Distance(pig.transform.position, new Vector3(10, 0, -10)) < 0.3f, 5f));
+    }
+
+    [Fact]
     public void Many_agents_chasing_one_target_all_arrive()
     {
         using var host = Level();
