@@ -161,7 +161,7 @@ public class CharacterControllerTests
     {
         var (host, cc) = Room(Vector3.Zero);
         using var _ = host;
-        var ball = new Objects.GameObject("Ball");
+        var ball = new Skirmish.Platform.Objects.GameObject("Ball");
         ball.transform.position = new Vector3(0f, 0.3f, 2f);
         ball.AddComponent<SphereCollider>().radius = 0.3f;
         ball.AddComponent<Rigidbody>();

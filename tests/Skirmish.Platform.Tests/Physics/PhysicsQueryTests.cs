@@ -156,7 +156,7 @@ public class PhysicsQueryTests
         w.Spine.enabled = true;
         Assert.True(Skirmish.Platform.Physics.Raycast(V(2, 1, -5), V(0, 0, 1), out _, 100f, Ragdoll));
 
-        Objects.EngineObject.Destroy(w.Spine.gameObject);
+        Skirmish.Platform.Objects.EngineObject.Destroy(w.Spine.gameObject);
         w.Host.Frame();
         Assert.False(Skirmish.Platform.Physics.CheckSphere(V(2, 1, 2), 1f, Ragdoll));
     }
@@ -184,7 +184,7 @@ public class PhysicsQueryTests
         using var host = PhysicsScene.NewHost();
         // A plank turned 90 degrees about Y runs along Z, and a sphere scaled by 2.
         PhysicsScene.Box("Plank", V(0, 1, 0), V(4, 0.2f, 0.2f), rotation: MathX.Euler(0, 90, 0));
-        var ball = new Objects.GameObject("Big");
+        var ball = new Skirmish.Platform.Objects.GameObject("Big");
         ball.transform.position = V(5, 1, 0);
         ball.transform.localScale = new Vector3(2f);
         ball.AddComponent<SphereCollider>().radius = 0.5f;
