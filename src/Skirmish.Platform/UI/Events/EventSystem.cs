@@ -19,6 +19,8 @@ public sealed class EventSystem
         public readonly PointerEventData data = new();
         public bool down;
         public bool seen;
+        // Moved by hand (the test driver), not by a source: never lifted for going unreported.
+        public bool external;
     }
 
     readonly UiSystem ui;
@@ -26,6 +28,7 @@ public sealed class EventSystem
     readonly List<PointerSample> samples = [];
     readonly List<TextInputEvent> textEvents = [];
     int processedFrame = -1;
+    bool sampling;
 
     internal EventSystem(UiSystem ui) => this.ui = ui;
 
@@ -62,10 +65,15 @@ public sealed class EventSystem
             try { source.GetPointers(samples); }
             catch (Exception ex) { ui.Engine.ReportCallbackError(ex, $"pointer source {source.GetType().Name}"); }
         }
-        foreach (var s in samples) ProcessPointer(s.id, s.position, s.down, s.button, s.scroll);
-        // A pointer its source no longer reports has been lifted.
-        foreach (var (id, p) in pointers.ToArray())
-            if (!p.seen && p.down) ProcessPointer(id, p.data.position, false, p.data.button);
+        sampling = true;
+        try
+        {
+            foreach (var s in samples) ProcessPointer(s.id, s.position, s.down, s.button, s.scroll);
+            // A pointer its source no longer reports has been lifted.
+            foreach (var (id, p) in pointers.ToArray())
+                if (!p.seen && !p.external && p.down) ProcessPointer(id, p.data.position, false, p.data.button);
+        }
+        finally { sampling = false; }
 
         textEvents.Clear();
         foreach (var source in textSources.ToArray())
@@ -141,6 +149,7 @@ public sealed class EventSystem
             pointers[id] = p;
         }
         p.seen = true;
+        p.external = !sampling;
         var data = p.data;
         data.Reset();
         data.button = button;
