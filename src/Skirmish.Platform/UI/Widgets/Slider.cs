@@ -51,7 +51,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public float normalizedValue
     {
         get => MathF.Abs(maxValueField - minValueField) < 1e-9f ? 0f : Math.Clamp((value - minValueField) / (maxValueField - minValueField), 0f, 1f);
-        set => value = minValueField + (maxValueField - minValueField) * value;
+        set => Set(minValueField + (maxValueField - minValueField) * value, true);
     }
 
     public void SetValueWithoutNotify(float input) => Set(input, false);
