@@ -36,6 +36,8 @@ public static class BuiltInSprites
         yield return ("panel_light", Panel(Hex("#FFFFFF"), Hex("#DCE3EE"), Hex("#9AA8BF")));
         yield return ("gradient_panel", new SpriteRecipe(64, 128,
             [new RoundRectShape(0, 0, 64, 128, 16) { paint = new SpritePaint(Hex("#3A4A6B"), Hex("#141A29")) }]) { border = new Vector4(20) });
+        yield return ("backdrop", new SpriteRecipe(32, 256,
+            [new RoundRectShape(-2, -2, 36, 260, 0) { paint = new SpritePaint(Hex("#2A3D66"), Hex("#0B1020")) }]));
         yield return ("vignette", new SpriteRecipe(64, 64,
             [new RoundRectShape(0, 0, 64, 64, 0) { paint = new SpritePaint(Hex("#000000", 0f), Hex("#000000", 0.6f)) }]));
 
