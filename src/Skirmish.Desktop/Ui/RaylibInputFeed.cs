@@ -17,6 +17,7 @@ public sealed class RaylibInputFeed : IInputFeed, IPointerSource, ITextInputSour
 {
     const int MousePointerId = 0;
     readonly Engine engine;
+    readonly HashSet<KeyboardKey> heldSinceTyping = [];
     bool appliedCapture;
 
     static readonly (KeyboardKey key, string control)[] KeyBindings =
@@ -46,18 +47,25 @@ public sealed class RaylibInputFeed : IInputFeed, IPointerSource, ITextInputSour
         if (!Raylib.IsWindowFocused()) input.cursorCaptured = false;
         else if (!Typing && Raylib.IsKeyPressed(KeyboardKey.Tab)) input.cursorCaptured = !input.cursorCaptured;
         ApplyCapture(input.cursorCaptured);
-        if (Typing) return;
+        if (Typing)
+        {
+            // A key that was down while typing (Escape or Enter ending the edit, a letter) is not a
+            // game key until it is let go, or ending an edit with Escape would also go back.
+            foreach (var key in BoundKeys()) if (Raylib.IsKeyDown(key)) heldSinceTyping.Add(key);
+            return;
+        }
+        heldSinceTyping.RemoveWhere(k => !Raylib.IsKeyDown(k));
 
         var move = Vector2.Zero;
-        if (Raylib.IsKeyDown(KeyboardKey.W)) move.Y += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.S)) move.Y -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.D)) move.X += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.A)) move.X -= 1;
+        if (Down(KeyboardKey.W)) move.Y += 1;
+        if (Down(KeyboardKey.S)) move.Y -= 1;
+        if (Down(KeyboardKey.D)) move.X += 1;
+        if (Down(KeyboardKey.A)) move.X -= 1;
         if (move.LengthSquared() > 1) move = Vector2.Normalize(move);
         frame.move += move;
 
         foreach (var (key, control) in KeyBindings)
-            if (Raylib.IsKeyDown(key)) frame.Hold(control);
+            if (Down(key)) frame.Hold(control);
 
         if (input.cursorCaptured)
         {
@@ -67,6 +75,14 @@ public sealed class RaylibInputFeed : IInputFeed, IPointerSource, ITextInputSour
             // Mouse y grows downward; looking up is positive.
             frame.look += new Vector2(d.X, -d.Y);
         }
+    }
+
+    bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) && !heldSinceTyping.Contains(key);
+
+    static IEnumerable<KeyboardKey> BoundKeys()
+    {
+        yield return KeyboardKey.W; yield return KeyboardKey.A; yield return KeyboardKey.S; yield return KeyboardKey.D;
+        foreach (var (key, _) in KeyBindings) yield return key;
     }
 
     void ApplyCapture(bool capture)
