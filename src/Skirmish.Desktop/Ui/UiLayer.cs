@@ -67,7 +67,7 @@ public sealed class UiLayer : IDrawLayer, IDisposable
         ui.SetScreenSize(screenWidth, screenHeight);
         ui.UpdateLayout();
         var items = UiDrawOrder.Collect(ui);
-        if (items.Count == 0) return;
+        if (items.Count == 0 && ui.OverlayLabels.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -104,6 +104,7 @@ public sealed class UiLayer : IDrawLayer, IDisposable
             }
         }
         if (scissor) Raylib.EndScissorMode();
+        DrawOverlay(ui);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -149,13 +150,38 @@ public sealed class UiLayer : IDrawLayer, IDisposable
         foreach (var p in mesh.positions) window.Add(ToWindow(t, p + offset));
     }
 
-    unsafe void DrawText(Text text, float alpha)
+    void DrawText(Text text, float alpha)
     {
         var lay = text.layout;
         if (lay.glyphs.Count == 0) return;
         var scale = text.canvas?.rootCanvas.scaleFactor ?? 1f;
+        var t = text.transform;
+        var lossy = t.lossyScale;
+        var snap = t.rotation == Quaternion.Identity && MathF.Abs(lossy.X - scale) < 1e-3f && MathF.Abs(lossy.Y - scale) < 1e-3f;
+        var tint = text.tint;
+        var effects = Effects(text, text.color with { a = text.color.a * tint.a * alpha }).ToList();
+        DrawLayout(lay, p => ToWindow(t, p), scale, tint, alpha, effects, text.maxVisibleCharacters, snap);
+    }
+
+    void DrawOverlay(UiSystem ui)
+    {
+        foreach (var label in ui.OverlayLabels)
+        {
+            // Lay the label out in screen space (y up), whose window mapping is a flip.
+            var r = label.rect;
+            var rect = new UiRect(r.x, screenHeight - r.y - r.height, r.width, r.height);
+            var lay = TextLayout.Layout(new TextSettings(label.text, FontLibrary.Default, label.fontSize, false, label.color, label.alignment,
+                HorizontalWrapMode.Wrap, VerticalWrapMode.Overflow, 1f, true, rect));
+            DrawLayout(lay, p => new Vector2(p.X, screenHeight - p.Y), 1f, UiColor.white, 1f, [], -1, true);
+        }
+    }
+
+    unsafe void DrawLayout(TextLayoutResult lay, Func<Vector2, Vector2> map, float scale, UiColor tint, float alpha,
+        List<(Vector2 offset, UiColor color)> effects, int maxVisible, bool snap)
+    {
+        if (lay.glyphs.Count == 0) return;
         var emPixels = lay.fontSizeUsed * scale;
-        var limit = text.maxVisibleCharacters < 0 ? int.MaxValue : text.maxVisibleCharacters;
+        var limit = maxVisible < 0 ? int.MaxValue : maxVisible;
 
         // One atlas per face in this text; new code points are added before anything is drawn.
         var byFace = new Dictionary<FontFace, FontAtlases.Atlas>();
@@ -168,13 +194,7 @@ public sealed class UiLayer : IDrawLayer, IDisposable
             byFace[group.Key] = atlas;
         }
 
-        var t = text.transform;
-        var lossy = t.lossyScale;
-        var snap = t.rotation == Quaternion.Identity && MathF.Abs(lossy.X - scale) < 1e-3f && MathF.Abs(lossy.Y - scale) < 1e-3f;
-        var tint = text.tint;
-        var main = new UiColor(1, 1, 1, alpha);
-        var passes = Effects(text, text.color with { a = text.color.a * tint.a * alpha }).ToList();
-        passes.Add((Vector2.Zero, main));
+        var passes = new List<(Vector2 offset, UiColor color)>(effects) { (Vector2.Zero, UiColor.white) };
         for (var pass = 0; pass < passes.Count; pass++)
         {
             var (offset, passColor) = passes[pass];
@@ -194,10 +214,10 @@ public sealed class UiLayer : IDrawLayer, IDisposable
                 var y0 = penTop - (info.OffsetY - pad) * k + offset.Y;
                 var w = (rec.Width + 2 * pad) * k;
                 var h = (rec.Height + 2 * pad) * k;
-                var tl = ToWindow(t, new Vector2(x0, y0));
-                var bl = ToWindow(t, new Vector2(x0, y0 - h));
-                var br = ToWindow(t, new Vector2(x0 + w, y0 - h));
-                var tr = ToWindow(t, new Vector2(x0 + w, y0));
+                var tl = map(new Vector2(x0, y0));
+                var bl = map(new Vector2(x0, y0 - h));
+                var br = map(new Vector2(x0 + w, y0 - h));
+                var tr = map(new Vector2(x0 + w, y0));
                 if (snap)
                 {
                     var d = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y)) - tl;

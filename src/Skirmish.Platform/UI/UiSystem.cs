@@ -18,7 +18,7 @@ public sealed class UiSystem
     {
         this.engine = engine;
         Events = new EventSystem(this);
-        engine.AddSystem(FramePhase.Input, "ui.events", _ => Events.ProcessFrame());
+        engine.AddSystem(FramePhase.Input, "ui.events", _ => { OverlayLabels.Clear(); Events.ProcessFrame(); });
         engine.AddSystem(FramePhase.Tweens, "ui.canvases", _ => UpdateCanvases());
     }
 
@@ -37,6 +37,9 @@ public sealed class UiSystem
 
     public Engine Engine => engine;
     public EventSystem Events { get; }
+
+    /// <summary>This frame's immediate labels (see <see cref="UiOverlay"/>), cleared when the next frame starts.</summary>
+    public List<UiOverlay.Label> OverlayLabels { get; } = [];
 
     public int ScreenWidth { get; private set; } = 1920;
     public int ScreenHeight { get; private set; } = 1080;

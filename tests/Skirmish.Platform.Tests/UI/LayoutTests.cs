@@ -58,6 +58,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_child_scaled_for_an_animation_keeps_its_place_in_the_row()
+    {
+        using var f = new UiFixture();
+        var group = UiFixture.Rect("Row", f.Canvas("C").transform, 0, 0, 600, 100);
+        group.gameObject.AddComponent<HorizontalLayoutGroup>().childForceExpandWidth = false;
+        var items = Enumerable.Range(0, 3).Select(i => UiFixture.Rect($"I{i}", group, 0, 0, 100, 50)).ToList();
+        f.Frame();
+        var before = items[1].localPosition;
+        items[1].localScale = new Vector3(0.3f);
+        f.Frame();
+        Assert.Equal(before, items[1].localPosition);
+    }
+
+    [Fact]
     public void A_content_size_fitter_grows_a_column_to_its_children_and_a_text_to_its_words()
     {
         using var f = new UiFixture();

@@ -76,11 +76,11 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 var scale = useScale ? (axis == 0 ? child.localScale.X : child.localScale.Y) : 1f;
                 var required = Math.Clamp(inner, min, MathF.Max(min, flexible > 0 ? size : preferred));
                 var start = GetStartOffset(axis, required * scale);
-                if (controlSize) SetChildAlongAxis(child, axis, start, required);
+                if (controlSize) SetChildAlongAxisWithScale(child, axis, start, required, scale);
                 else
                 {
                     var own = axis == 0 ? child.sizeDelta.X : child.sizeDelta.Y;
-                    SetChildAlongAxis(child, axis, start + (required - own) * alignment);
+                    SetChildAlongAxisWithScale(child, axis, start + (required - own) * alignment, scale);
                 }
             }
             return;
@@ -104,11 +104,11 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             var (min, preferred, flexible) = GetChildSizes(child, axis, controlSize, forceExpand);
             var scale = useScale ? (axis == 0 ? child.localScale.X : child.localScale.Y) : 1f;
             var childSize = float.Lerp(min, preferred, lerp) + flexible * flexMultiplier;
-            if (controlSize) SetChildAlongAxis(child, axis, pos, childSize);
+            if (controlSize) SetChildAlongAxisWithScale(child, axis, pos, childSize, scale);
             else
             {
                 var own = axis == 0 ? child.sizeDelta.X : child.sizeDelta.Y;
-                SetChildAlongAxis(child, axis, pos + (childSize - own) * alignment);
+                SetChildAlongAxisWithScale(child, axis, pos + (childSize - own) * alignment, scale);
             }
             pos += childSize * scale + spacing;
         }

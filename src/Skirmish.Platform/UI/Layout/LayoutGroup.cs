@@ -64,13 +64,21 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     }
 
     /// <summary>Places a child <paramref name="pos"/> from the group's top-left along an axis, keeping its size.</summary>
-    protected void SetChildAlongAxis(RectTransform rect, int axis, float pos) =>
-        SetChildAlongAxis(rect, axis, pos, axis == 0 ? rect.sizeDelta.X : rect.sizeDelta.Y, false);
+    protected void SetChildAlongAxis(RectTransform rect, int axis, float pos) => SetChildAlongAxisWithScale(rect, axis, pos, 1f);
 
     /// <summary>Places and sizes a child along an axis, measured from the group's top-left.</summary>
-    protected void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size) => SetChildAlongAxis(rect, axis, pos, size, true);
+    protected void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size) => SetChildAlongAxisWithScale(rect, axis, pos, size, 1f);
 
-    void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size, bool setSize)
+    /// <summary>As <see cref="SetChildAlongAxis(RectTransform, int, float)"/>, the child taking its size times the scale factor.</summary>
+    protected void SetChildAlongAxisWithScale(RectTransform rect, int axis, float pos, float scaleFactor) =>
+        SetChildAlongAxis(rect, axis, pos, axis == 0 ? rect.sizeDelta.X : rect.sizeDelta.Y, false, scaleFactor);
+
+    protected void SetChildAlongAxisWithScale(RectTransform rect, int axis, float pos, float size, float scaleFactor) =>
+        SetChildAlongAxis(rect, axis, pos, size, true, scaleFactor);
+
+    // The child's scale counts only when the group is told to use it: a child that pops in by
+    // scaling keeps its place in the row.
+    void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size, bool setSize, float scale)
     {
         rect.anchorMin = new Vector2(0, 1);
         rect.anchorMax = new Vector2(0, 1);
@@ -80,7 +88,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
             if (axis == 0) sd.X = size; else sd.Y = size;
             rect.sizeDelta = sd;
         }
-        var scale = axis == 0 ? rect.localScale.X : rect.localScale.Y;
         var a = rect.anchoredPosition;
         if (axis == 0) a.X = pos + size * rect.pivot.X * scale;
         else a.Y = -pos - size * (1f - rect.pivot.Y) * scale;
