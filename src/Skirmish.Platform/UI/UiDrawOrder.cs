@@ -71,9 +71,11 @@ public static class UiDrawOrder
             }
         }
 
-        foreach (var c in go.Components)
-            if (c is Graphic g && c.enabled && c.IsAlive)
-                batch.items.Add(new UiDrawItem(g, batch.canvas, state.alpha, state.clip, state.blocks));
+        // A graphic needs a rect; one put on a plain object draws and takes hits nowhere.
+        if (t is RectTransform)
+            foreach (var c in go.Components)
+                if (c is Graphic g && c.enabled && c.IsAlive)
+                    batch.items.Add(new UiDrawItem(g, batch.canvas, state.alpha, state.clip, state.blocks));
 
         foreach (var child in t.children) Walk(child, batch, state, batches, false);
     }

@@ -68,6 +68,7 @@ public class TextLayoutTests
         Assert.Equal(["5", "0", "0"], r.glyphs.Where(g => g.color == gold).Select(g => char.ConvertFromUtf32(g.codepoint)));
         Assert.Equal(Color.white, r.glyphs[0].color);
         Assert.Equal("<colour>x", RichText.Strip("<colour>x"));
+        Assert.Equal("big bold", RichText.Strip("<size=40>big</size> <b>bold</b>"));
     }
 
     [Theory]

@@ -7,7 +7,8 @@ public readonly record struct StyledChar(int codepoint, int index, Color color, 
 
 /// <summary>
 /// Reads the mark-up a text may carry: &lt;color=#RRGGBB&gt; (or #RRGGBBAA, or a colour name),
-/// &lt;b&gt; and &lt;i&gt;, with their closing tags, nested. A tag that does not parse is shown as it stands.
+/// &lt;b&gt; and &lt;i&gt;, with their closing tags, nested (&lt;size&gt; is accepted and ignored). A tag that
+/// does not parse is shown as it stands.
 /// </summary>
 public static class RichText
 {
@@ -39,6 +40,8 @@ public static class RichText
                 else if (tag is "b" or "B") boldDepth++;
                 else if (tag is "/b" or "/B") boldDepth = Math.Max(0, boldDepth - 1);
                 else if (tag is "i" or "I" or "/i" or "/I") { }
+                // Sizes inside a text are not drawn; the tag is dropped so it does not show.
+                else if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase) || tag.Equals("/size", StringComparison.OrdinalIgnoreCase)) { }
                 else handled = false;
                 if (handled)
                 {
