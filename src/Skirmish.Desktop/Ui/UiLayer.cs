@@ -37,7 +37,7 @@ public sealed class UiLayer : IDrawLayer, IDisposable
     {
         textures.Load();
         textures.Preload();
-        CollectCodepoints();
+        CollectCodepoints(engine);
         if (installInput)
         {
             Feed = new RaylibInputFeed(engine);
@@ -49,14 +49,24 @@ public sealed class UiLayer : IDrawLayer, IDisposable
         }
     }
 
-    public void OnSceneLoaded(Engine engine) => CollectCodepoints();
+    public void OnSceneLoaded(Engine engine) => CollectCodepoints(engine);
 
-    // Every text in the scene, shown or not, so switching language or opening a screen needs no atlas rebuild.
-    void CollectCodepoints()
+    /// <summary>Adds the characters of texts not yet on screen (a localisation table, screens made later) to the atlases.</summary>
+    public void Prewarm(IEnumerable<string> texts)
     {
         var found = new HashSet<int>();
-        foreach (var t in Platform.Objects.EngineObject.FindObjectsOfType<Text>(includeInactive: true))
-            foreach (var cp in t.CodePoints()) found.Add(cp);
+        foreach (var text in texts)
+            foreach (var c in RichText.Parse(text ?? "", UiColor.white, false, true)) found.Add(c.codepoint);
+        fonts.AddSceneCodepoints(found);
+    }
+
+    // Every text in the scene, shown or not, so switching language or opening a screen needs no atlas rebuild.
+    void CollectCodepoints(Engine engine)
+    {
+        var found = new HashSet<int>();
+        foreach (var root in engine.Scenes.AllRoots().ToArray())
+            foreach (var t in root.GetComponentsInChildren<Text>(includeInactive: true))
+                foreach (var cp in t.CodePoints()) found.Add(cp);
         fonts.AddSceneCodepoints(found);
     }
 
