@@ -36,5 +36,8 @@ public static class GameBoot
         Data.GameContent.LoadAll();
         var table = Platform.Services.Localisation.LocalisationFile.Load(Path.Combine(ContentLoader.DefaultRoot, LocalisationFile));
         Localization.Install(engine, table, new PrefsLanguageStore());
+        HomeLoadingScene.Register(engine);
+        Home.HomeScene.Register(engine);
+        LoadingCanvases.Register(engine);
     }
 }

@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Numerics;
+using Skirmish.Game.UI;
+using Skirmish.Platform;
+using Skirmish.Platform.Objects;
+using Skirmish.Platform.Rendering;
+using Skirmish.Platform.Services.Localisation;
+using Skirmish.Platform.Timing;
+using Skirmish.Platform.UI;
+using static Skirmish.Game.Data.GameData;
+
+namespace Skirmish.Game.Boot;
+
+/// <summary>
+/// The loading screens: the launch screen of the first scene and the two map loading canvases,
+/// registered as templates. The Home screen instantiates <see cref="MapLoadingCanvas"/> when a
+/// level starts.
+/// </summary>
+public static class LoadingCanvases
+{
+    public const string HomeLoadingCanvas = "HomeLoadingCanvas";
+    /// <summary>The map loading screen with tips, map pictures and the Death-mode panel (<see cref="Loading"/>).</summary>
+    public const string MapLoadingCanvas = "LoadingCanvas";
+    /// <summary>The plain map loading screen (<see cref="GameLoading"/>).</summary>
+    public const string GameLoadingCanvas = "GameLoadingCanvas";
+    public const int SortingOrder = 100;
+    public const string GameTitle = "SKIRMISH";
+    public static readonly string[] TipTerms = ["LoadingTip1", "LoadingTip2", "LoadingTip3", "LoadingTip4", "LoadingTip5"];
+
+    static readonly Color Gold = new(1f, 0.84f, 0.32f);
+    static readonly Color Track = new(0.02f, 0.03f, 0.06f, 0.78f);
+    static readonly Color BarFill = new(1f, 0.62f, 0.16f);
+    static readonly Color Pale = new(0.86f, 0.91f, 1f, 0.92f);
+
+    public static void Register(Engine engine)
+    {
+        engine.Templates.Register(MapLoadingCanvas, BuildMapLoading);
+        engine.Templates.Register(GameLoadingCanvas, BuildGameLoading);
+    }
+
+    /// <summary>Whole percent for the bars' read-outs.</summary>
+    public static string Percent(int value, string suffix) => value.ToString(CultureInfo.InvariantCulture) + suffix;
+
+    public static GameObject BuildHomeLoading()
+    {
+        var (root, bar, text) = BarScreen(HomeLoadingCanvas);
+        var loading = root.gameObject.AddComponent<HomeLoading>();
+        loading.loadingBar = bar;
+        loading.loadingProgress = text;
+        loading.SetProgress(0);
+        return root.gameObject;
+    }
+
+    static GameObject BuildGameLoading()
+    {
+        var (root, bar, text) = BarScreen(GameLoadingCanvas);
+        var loading = root.gameObject.AddComponent<GameLoading>();
+        loading.loadingBar = bar;
+        loading.loadingProgress = text;
+        loading.SetProgress(0);
+        return root.gameObject;
+    }
+
+    // The title over a sight, "Loading..." and the bar with its read-out, and a tip at the foot.
+    static (RectTransform root, Slider bar, Text percent) BarScreen(string name)
+    {
+        var root = UiBuild.Canvas(name, SortingOrder);
+        Backdrop(root);
+
+        var sight = UiBuild.Node("Sight", root, 0, 150, 520, 520);
+        UiBuild.Image(sight, "reticle", new Color(1f, 1f, 1f, 0.08f));
+        var title = UiBuild.Node("Title", root, 0, 170, 1400, 220);
+        UiBuild.Shadowed(UiBuild.Label(title, GameTitle, 168, TextAnchor.MiddleCenter, Gold, bold: true), 6f);
+
+        var barRect = UiBuild.Anchor(UiBuild.Node("LoadingBar", root, 0, 230, 1240, 46), 0.5f, 0f);
+        var bar = UiBuild.Bar(barRect, Track, BarFill);
+        var caption = UiBuild.Anchor(UiBuild.Node("LoadingText", root, -620, 290, 600, 60), 0f, 0f);
+        caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0f);
+        UiBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
+        var percentRect = UiBuild.Node("LoadingProgress", root, 320, 290, 600, 60);
+        percentRect.anchorMin = percentRect.anchorMax = new Vector2(0.5f, 0f);
+        percentRect.pivot = new Vector2(0.5f, 0f);
+        var percent = UiBuild.Label(percentRect, "0 %", 44, TextAnchor.MiddleRight, Color.white, bold: true);
+
+        var tip = UiBuild.Anchor(UiBuild.Node("Tip", root, 0, 110, 1600, 60), 0.5f, 0f);
+        UiBuild.Label(tip, TipLine(TipTerms[Rng.Range(0, TipTerms.Length)]), 36, TextAnchor.MiddleCenter, Pale);
+        return (root, bar, percent);
+    }
+
+    static GameObject BuildMapLoading()
+    {
+        var root = UiBuild.Canvas(MapLoadingCanvas, SortingOrder);
+        Backdrop(root);
+        var loading = root.gameObject.AddComponent<Loading>();
+
+        var frame = UiBuild.Node("MapPictures", root, 0, 90, 1440, 700);
+        UiBuild.Image(frame, "panel", Color.white, sliced: true);
+        var pictures = UiBuild.Stretch(UiBuild.Node("Pictures", frame), 18, 18, 18, 18);
+        loading.DustWall = MapPicture(pictures, MapId.DustWall, "#E2BE7C", "#7E5E33");
+        loading.DustCastle = MapPicture(pictures, MapId.DustCastle, "#D49A5C", "#6A3B1F");
+        loading.IceWall = MapPicture(pictures, MapId.IceWall, "#B4DEF7", "#3A6B99");
+        loading.IceWall2 = MapPicture(pictures, MapId.IceWall2, "#C4ECF3", "#44838F");
+        loading.Dock = MapPicture(pictures, MapId.Dock, "#5CB0C4", "#1C4759");
+        loading.IceFactory = MapPicture(pictures, MapId.IceFactory, "#A8BBCF", "#39485C");
+        loading.Warehouse = MapPicture(pictures, MapId.Warehouse, "#B48A5C", "#47311E");
+        loading.SnowMountain = MapPicture(pictures, MapId.SnowMountain, "#F2F7FF", "#7890B2");
+        loading.IceWall.SetActive(true); // the map played when none is chosen
+
+        var death = UiBuild.Stretch(UiBuild.Node("DeathModeLoading", frame), 18, 18, 18, 18);
+        UiBuild.Image(death, "white", new Color(0.08f, 0.05f, 0.07f, 0.94f));
+        var mode = UiBuild.Node("Mode", death, 0, 150, 1200, 160);
+        UiBuild.Shadowed(UiBuild.Label(mode, Localization.Translate("Death"), 120, TextAnchor.MiddleCenter, new Color(1f, 0.36f, 0.3f), bold: true), 5f);
+        Side(death, "Police", -330, new Color(0.45f, 0.72f, 1f));
+        var vs = UiBuild.Node("Versus", death, 0, -60, 240, 140);
+        UiBuild.Label(vs, "VS", 96, TextAnchor.MiddleCenter, Gold, bold: true);
+        Side(death, "Terrorist", 330, new Color(1f, 0.62f, 0.3f));
+        death.gameObject.SetActive(false);
+        loading.deathModeLoadingObj = death.gameObject;
+
+        var ui = UiBuild.Stretch(UiBuild.Node("LoadingUI", root));
+        var barRect = UiBuild.Anchor(UiBuild.Node("Bar", ui, 0, 150, 1240, 46), 0.5f, 0f);
+        UiBuild.Image(barRect, "rounded", Track, sliced: true);
+        var fill = UiBuild.Stretch(UiBuild.Node("Fill", barRect), 6, 6, 6, 6);
+        UiBuild.Image(fill, "rounded", BarFill, sliced: true).pixelsPerUnitMultiplier = 2f;
+        var mask = UiBuild.Stretch(UiBuild.Node("Mask", barRect), 6, 6, 6, 6);
+        var maskImage = UiBuild.Image(mask, "white", new Color(0.05f, 0.06f, 0.1f, 1f));
+        maskImage.type = Image.Type.Filled;
+        maskImage.fillMethod = Image.FillMethod.Horizontal;
+        maskImage.fillOrigin = (int)Image.OriginHorizontal.Right;
+        loading.maskImage = maskImage;
+        var caption = UiBuild.Anchor(UiBuild.Node("LoadingText", ui, -620, 208, 600, 60), 0f, 0f);
+        caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0f);
+        UiBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
+        var value = UiBuild.Node("LoadingValue", ui, 320, 208, 600, 60);
+        value.anchorMin = value.anchorMax = new Vector2(0.5f, 0f);
+        value.pivot = new Vector2(0.5f, 0f);
+        loading.loadingValueText = UiBuild.Label(value, "0%", 44, TextAnchor.MiddleRight, Color.white, bold: true);
+        loading.loadingUIObj = ui.gameObject;
+
+        var tips = UiBuild.Anchor(UiBuild.Node("Tips", root, 0, 60, 1600, 60), 0.5f, 0f);
+        loading.TipsTexts = [.. TipTerms.Select((term, i) =>
+        {
+            var tip = UiBuild.Stretch(UiBuild.Node($"Tip{i + 1}", tips));
+            UiBuild.Label(tip, TipLine(term), 36, TextAnchor.MiddleCenter, Pale);
+            tip.gameObject.SetActive(false);
+            return tip.gameObject;
+        })];
+        return root.gameObject;
+    }
+
+    static string TipLine(string term) => $"{Localization.Translate("Tip")}: {Localization.Translate(term)}";
+
+    static void Backdrop(RectTransform root)
+    {
+        UiBuild.Image(UiBuild.Stretch(UiBuild.Node("Background", root)), "backdrop", Color.white);
+        UiBuild.Image(UiBuild.Stretch(UiBuild.Node("Vignette", root)), "vignette", Color.white);
+    }
+
+    static void Side(RectTransform parent, string term, float x, Color color)
+    {
+        var side = UiBuild.Node(term, parent, x, -60, 520, 140);
+        UiBuild.Image(side, "rounded", color with { a = 0.22f }, sliced: true);
+        UiBuild.Label(UiBuild.Stretch(UiBuild.Node("Name", side)), Localization.Translate(term), 64, TextAnchor.MiddleCenter, color, bold: true);
+    }
+
+    // A map's card: its sky, a skyline of walls and crates in its colours, and its name.
+    static GameObject MapPicture(RectTransform parent, MapId map, string sky, string ground)
+    {
+        var picture = UiBuild.Stretch(UiBuild.Node(map.ToString(), parent));
+        var skyColour = Hex(sky);
+        var groundColour = Hex(ground);
+        UiBuild.Image(picture, "white", skyColour);
+        var seed = (int)map * 7919;
+        var x = 0f;
+        for (var i = 0; x < 1404f; i++)
+        {
+            var width = 90f + (seed + i * 37) % 140;
+            var height = 140f + (seed / 3 + i * 53) % 260;
+            var block = UiBuild.Anchor(UiBuild.Node($"Block{i}", picture, x, 0, width, height), 0f, 0f);
+            var shade = 0.75f + (i % 3) * 0.1f;
+            UiBuild.Image(block, "white", new Color(groundColour.r * shade, groundColour.g * shade, groundColour.b * shade));
+            x += width + 6f;
+        }
+        var floor = UiBuild.Anchor(UiBuild.Node("Ground", picture, 0, 0, 1404, 70), 0f, 0f);
+        floor.anchorMax = new Vector2(1f, 0f);
+        floor.sizeDelta = new Vector2(0, 70);
+        UiBuild.Image(floor, "white", groundColour);
+        UiBuild.Image(UiBuild.Stretch(UiBuild.Node("Shade", picture)), "vignette", Color.white);
+        var label = UiBuild.Anchor(UiBuild.Node("Name", picture, 40, 24, 900, 120), 0f, 0f);
+        UiBuild.Shadowed(UiBuild.Label(label, map.ToString(), 88, TextAnchor.MiddleLeft, Color.white, bold: true), 4f);
+        picture.gameObject.SetActive(false);
+        return picture.gameObject;
+    }
+
+    static Color Hex(string s) => Color.TryParseHtml(s, out var c) ? c : Color.white;
+}
