@@ -45,6 +45,37 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_launch_screen_shows_its_bar_part_way_filled()
+    {
+        var shot = Path.Combine(folder, "loading.png");
+        var run = RunGame("--screenshot", shot, "--frames", "60");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var png = PngFile.Decode(File.ReadAllBytes(shot));
+        Assert.True(png.DistinctColours() > 64, $"the picture is (nearly) blank: {png.DistinctColours()} colours");
+        // The bar sits a quarter of the way up the 1280 x 720 window, 826 pixels long.
+        var filled = Enumerable.Range(227, 826).Count(x => IsBarOrange(png, x, 551));
+        Assert.InRange(filled, 826 / 10, 826 * 9 / 10);
+        Assert.DoesNotContain("[Error]", run.Output);
+    }
+
+    [DisplayFact]
+    public void Starting_the_game_fills_the_bar_and_lands_in_Home()
+    {
+        var run = RunGame("--frames", "260");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("Scene 'Home' loaded", run.Output);
+        Assert.DoesNotContain("[Error]", run.Output);
+    }
+
+    static bool IsBarOrange(PngFile png, int x, int y)
+    {
+        var i = (y * png.Width + x) * png.Channels;
+        return png.Pixels[i] > 200 && png.Pixels[i + 1] is > 110 and < 200 && png.Pixels[i + 2] < 110;
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_ends_the_run_with_exit_code_1_and_says_why()
     {
         var blocker = Path.Combine(folder, "not-a-folder");
