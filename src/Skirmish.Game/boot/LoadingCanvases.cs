@@ -171,17 +171,18 @@ public static class LoadingCanvases
         var groundColour = Hex(ground);
         UiBuild.Image(picture, "white", skyColour);
         var seed = (int)map * 7919;
+        const float pictureWidth = 1404f;
         var x = 0f;
-        for (var i = 0; x < 1404f; i++)
+        for (var i = 0; x < pictureWidth; i++)
         {
-            var width = 90f + (seed + i * 37) % 140;
+            var width = MathF.Min(90f + (seed + i * 37) % 140, pictureWidth - x);
             var height = 140f + (seed / 3 + i * 53) % 260;
             var block = UiBuild.Anchor(UiBuild.Node($"Block{i}", picture, x, 0, width, height), 0f, 0f);
             var shade = 0.75f + (i % 3) * 0.1f;
             UiBuild.Image(block, "white", new Color(groundColour.r * shade, groundColour.g * shade, groundColour.b * shade));
             x += width + 6f;
         }
-        var floor = UiBuild.Anchor(UiBuild.Node("Ground", picture, 0, 0, 1404, 70), 0f, 0f);
+        var floor = UiBuild.Anchor(UiBuild.Node("Ground", picture, 0, 0, pictureWidth, 70), 0f, 0f);
         floor.anchorMax = new Vector2(1f, 0f);
         floor.sizeDelta = new Vector2(0, 70);
         UiBuild.Image(floor, "white", groundColour);
