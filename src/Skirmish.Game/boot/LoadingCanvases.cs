@@ -41,28 +41,20 @@ public static class LoadingCanvases
     /// <summary>Whole percent for the bars' read-outs.</summary>
     public static string Percent(int value, string suffix) => value.ToString(CultureInfo.InvariantCulture) + suffix;
 
-    public static GameObject BuildHomeLoading()
+    public static GameObject BuildHomeLoading() => BarScreen<HomeLoading>(HomeLoadingCanvas, (screen, bar, text) =>
     {
-        var (root, bar, text) = BarScreen(HomeLoadingCanvas);
-        var loading = root.gameObject.AddComponent<HomeLoading>();
-        loading.loadingBar = bar;
-        loading.loadingProgress = text;
-        loading.SetProgress(0);
-        return root.gameObject;
-    }
+        (screen.loadingBar, screen.loadingProgress) = (bar, text);
+        screen.SetProgress(0);
+    });
 
-    static GameObject BuildGameLoading()
+    static GameObject BuildGameLoading() => BarScreen<GameLoading>(GameLoadingCanvas, (screen, bar, text) =>
     {
-        var (root, bar, text) = BarScreen(GameLoadingCanvas);
-        var loading = root.gameObject.AddComponent<GameLoading>();
-        loading.loadingBar = bar;
-        loading.loadingProgress = text;
-        loading.SetProgress(0);
-        return root.gameObject;
-    }
+        (screen.loadingBar, screen.loadingProgress) = (bar, text);
+        screen.SetProgress(0);
+    });
 
     // The title over a sight, "Loading..." and the bar with its read-out, and a tip at the foot.
-    static (RectTransform root, Slider bar, Text percent) BarScreen(string name)
+    static GameObject BarScreen<T>(string name, Action<T, Slider, Text> wire) where T : Component, new()
     {
         var root = UiBuild.Canvas(name, SortingOrder);
         Backdrop(root);
@@ -74,17 +66,12 @@ public static class LoadingCanvases
 
         var barRect = UiBuild.Anchor(UiBuild.Node("LoadingBar", root, 0, 230, 1240, 46), 0.5f, 0f);
         var bar = UiBuild.Bar(barRect, Track, BarFill);
-        var caption = UiBuild.Anchor(UiBuild.Node("LoadingText", root, -620, 290, 600, 60), 0f, 0f);
-        caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0f);
-        UiBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
-        var percentRect = UiBuild.Node("LoadingProgress", root, 320, 290, 600, 60);
-        percentRect.anchorMin = percentRect.anchorMax = new Vector2(0.5f, 0f);
-        percentRect.pivot = new Vector2(0.5f, 0f);
-        var percent = UiBuild.Label(percentRect, "0 %", 44, TextAnchor.MiddleRight, Color.white, bold: true);
+        var percent = BarLabels(root, 290, "LoadingProgress", "0 %");
 
         var tip = UiBuild.Anchor(UiBuild.Node("Tip", root, 0, 110, 1600, 60), 0.5f, 0f);
         UiBuild.Label(tip, TipLine(TipTerms[Rng.Range(0, TipTerms.Length)]), 36, TextAnchor.MiddleCenter, Pale);
-        return (root, bar, percent);
+        wire(root.gameObject.AddComponent<T>(), bar, percent);
+        return root.gameObject;
     }
 
     static GameObject BuildMapLoading()
@@ -128,13 +115,7 @@ public static class LoadingCanvases
         maskImage.fillMethod = Image.FillMethod.Horizontal;
         maskImage.fillOrigin = (int)Image.OriginHorizontal.Right;
         loading.maskImage = maskImage;
-        var caption = UiBuild.Anchor(UiBuild.Node("LoadingText", ui, -620, 208, 600, 60), 0f, 0f);
-        caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0f);
-        UiBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
-        var value = UiBuild.Node("LoadingValue", ui, 320, 208, 600, 60);
-        value.anchorMin = value.anchorMax = new Vector2(0.5f, 0f);
-        value.pivot = new Vector2(0.5f, 0f);
-        loading.loadingValueText = UiBuild.Label(value, "0%", 44, TextAnchor.MiddleRight, Color.white, bold: true);
+        loading.loadingValueText = BarLabels(ui, 208, "LoadingValue", "0%");
         loading.loadingUIObj = ui.gameObject;
 
         var tips = UiBuild.Anchor(UiBuild.Node("Tips", root, 0, 60, 1600, 60), 0.5f, 0f);
@@ -146,6 +127,19 @@ public static class LoadingCanvases
             return tip.gameObject;
         })];
         return root.gameObject;
+    }
+
+    // "Loading..." over the bar's left end and the read-out over its right end, at a height from the bottom.
+    static Text BarLabels(RectTransform parent, float y, string valueName, string initial)
+    {
+        var caption = UiBuild.Node("LoadingText", parent, -620, y, 600, 60);
+        caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0f);
+        caption.pivot = Vector2.Zero;
+        UiBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
+        var value = UiBuild.Node(valueName, parent, 320, y, 600, 60);
+        value.anchorMin = value.anchorMax = new Vector2(0.5f, 0f);
+        value.pivot = new Vector2(0.5f, 0f);
+        return UiBuild.Label(value, initial, 44, TextAnchor.MiddleRight, Color.white, bold: true);
     }
 
     static string TipLine(string term) => $"{Localization.Translate("Tip")}: {Localization.Translate(term)}";
