@@ -33,6 +33,8 @@ public static class GameBoot
         Tweens.Install(engine);
         AudioSystem.Install(engine, audio ?? new SilentAudioDevice());
         AnimationSystem.Install(engine);
+        PhysicsWorld.Install(engine);
+        Platform.Navigation.NavigationWorld.Install(engine);
         GameSounds.Load(soundCache);
         Data.GameContent.LoadAll();
         var table = Platform.Services.Localisation.LocalisationFile.Load(Path.Combine(ContentLoader.DefaultRoot, LocalisationFile));
