@@ -42,6 +42,6 @@ public static class GameBoot
         // The ads network and consent service answer as the data folder's ads script says.
         SimulatedAdsNetwork.Install(engine, dataFolder);
         RecordingShareService.Install(engine);
-        AdUnits.LoadShipped();
+        SdkRoot.Install(engine);
     }
 }

@@ -11,8 +11,8 @@ public enum FramePhase
     Input,
     /// <summary>
     /// Step 2, before the dispatcher drains: outside services that keep their own time (the
-    /// simulated ads network). Given the real frame time, and the only phase that still runs
-    /// while the frame is suspended.
+    /// simulated ads network). Given the real frame time; with the input phase, the only phase
+    /// that still runs while the frame is suspended.
     /// </summary>
     Services,
     /// <summary>Step 5, per fixed step: physics; the argument is the fixed step length.</summary>
@@ -88,10 +88,13 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// Set while something covers the whole game, as a full-screen ad does on a phone: a frame
-    /// then runs only the services phase and the main-loop dispatcher, and no scaled or unscaled
-    /// game time passes.
+    /// then runs only the input phase (so the covering panel can be pressed), the services phase
+    /// and the main-loop dispatcher. It is counted, but no scaled or unscaled game time passes.
     /// </summary>
     public bool Suspended { get; set; }
+
+    // Whether this frame began suspended; its end then skips the game's end-of-frame waits.
+    bool frameSuspended;
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -131,8 +134,11 @@ public sealed class Engine : IDisposable
         SynchronizationContext.SetSynchronizationContext(Dispatcher.Context);
         try
         {
-            if (Suspended)
+            frameSuspended = Suspended;
+            if (frameSuspended)
             {
+                Clock.AdvanceSuspended(realDelta);
+                RunSystems(FramePhase.Input, 0f);
                 RunSystems(FramePhase.Services, RealStep(realDelta));
                 Dispatcher.Drain();
                 return;
@@ -182,7 +188,7 @@ public sealed class Engine : IDisposable
         SynchronizationContext.SetSynchronizationContext(Dispatcher.Context);
         try
         {
-            Coroutines.RunEndOfFrame();
+            if (!frameSuspended) Coroutines.RunEndOfFrame();
             Destroyer.ProcessEndOfFrame();
             Scenes.ProcessEndOfFrame();
             Lifecycle.Compact();

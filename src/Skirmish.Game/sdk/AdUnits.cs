@@ -1,5 +1,4 @@
 using Skirmish.Platform.Content;
-using Skirmish.Platform.Diagnostics;
 
 namespace ZuntoSDK;
 
@@ -42,14 +41,5 @@ public static class AdUnits
     {
         ArgumentNullException.ThrowIfNull(loader);
         table = loader.Load<AdUnitTable>(ContentFile) ?? new AdUnitTable();
-    }
-
-    /// <summary>Loads the shipped table, logging every fault with its file and place.</summary>
-    public static IReadOnlyList<ContentError> LoadShipped(string? contentRoot = null)
-    {
-        var loader = new ContentLoader(contentRoot ?? ContentLoader.DefaultRoot);
-        Load(loader);
-        foreach (var error in loader.Errors) Log.Error($"content: {error}");
-        return loader.Errors;
     }
 }

@@ -1,31 +1,66 @@
+using System.Numerics;
 using Skirmish.Platform.Objects;
+using Skirmish.Platform.Rendering;
 using Skirmish.Platform.Services.Localisation;
+using Skirmish.Platform.UI;
 
 namespace ZuntoSDK;
 
 /// <summary>
-/// The ad manager's notice that no video is ready: a short text in the player's language,
-/// shown while its object is active. The desktop draws it over the game.
+/// The ad manager's notice that no video is ready: a short line in the player's language in a
+/// dark box at the middle of the screen, shown while its object is active.
 /// </summary>
 public sealed class VideoNotReadyNotice : Component
 {
     public const string ObjectName = "VideoNotReadyUi";
     public const string Term = "VideoNotReady";
+    public const int SortingOrder = 31000;
     const string Fallback = "No video available right now. Please try again later.";
 
-    public string text = Fallback;
+    public Text? label;
+
+    public string text => label?.text ?? "";
 
     protected override void OnEnable()
     {
+        if (label is null) return;
         var localisation = Skirmish.Platform.Engine.Current.TryGetService<LocalizationService>();
-        text = localisation?.Translate(Term) ?? Fallback;
+        label.text = localisation is not null && localisation.TryTranslate(Term, out var translated) ? translated : Fallback;
     }
 
     /// <summary>Builds the notice, hidden, under the given parent.</summary>
     public static GameObject Create(Transform parent)
     {
-        var go = GameObject.Create(ObjectName, parent);
-        go.AddComponent<VideoNotReadyNotice>();
+        var go = GameObject.Create<RectTransform>(ObjectName);
+        go.transform.SetParent(parent, false);
+        go.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        go.AddComponent<CanvasScaler>();
+
+        var box = GameObject.Create<RectTransform>("Box");
+        box.transform.SetParent(go.transform, false);
+        var rt = (RectTransform)box.transform;
+        rt.sizeDelta = new Vector2(1100, 130);
+        var bg = box.AddComponent<Image>();
+        bg.spriteName = "rounded";
+        bg.type = Image.Type.Sliced;
+        bg.color = new Color(0, 0, 0, 0.78f);
+        bg.raycastTarget = false;
+
+        var textGo = GameObject.Create<RectTransform>("Text");
+        textGo.transform.SetParent(box.transform, false);
+        var trt = (RectTransform)textGo.transform;
+        trt.anchorMin = Vector2.Zero;
+        trt.anchorMax = Vector2.One;
+        trt.offsetMin = new Vector2(30, 10);
+        trt.offsetMax = new Vector2(-30, -10);
+        var label = textGo.AddComponent<Text>();
+        label.fontSize = 44;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.raycastTarget = false;
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        label.text = Fallback;
+
+        go.AddComponent<VideoNotReadyNotice>().label = label;
         go.SetActive(false);
         return go;
     }

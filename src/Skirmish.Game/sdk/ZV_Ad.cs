@@ -55,7 +55,7 @@ public sealed partial class ZV_Ad : ZV_Ad_Base
             () => Manager?.GamAdWidthScale ?? 0.5f, () => Manager?.GamAdPos ?? ZV_AdsMgr.BannerPos.Top);
     }
 
-    ZV_AdsMgr? Manager => manager != null ? manager : null;
+    ZV_AdsMgr? Manager => manager != null ? manager : manager = GetComponent<ZV_AdsMgr>();
 
     /// <summary>Runs a network report on the main loop, if this wrapper still exists by then.</summary>
     void OnMainLoop(Action report)
@@ -69,17 +69,21 @@ public sealed partial class ZV_Ad : ZV_Ad_Base
 
     // Initialisation: consent first, then the network.
 
+    /// <summary>An attempt is under way: consent is being gathered or the network is starting.</summary>
+    public bool m_IsAttemptRunning { get; private set; }
+
     public override void MsgInitSDK()
     {
         if (m_HasInitSDK) return;
-        // One attempt at a time; once the attempts are spent the wrapper stays initialising for good.
-        if (m_IsInitingSDK && TryInitSDKCount <= MaxInitAttempts)
+        // One attempt at a time: a message that arrives while one runs would only use up an attempt.
+        if (m_IsAttemptRunning)
         {
-            MyLogUtility.Log("MsgInitSDK: an initialisation is already running");
+            MyLogUtility.Log("MsgInitSDK: an initialisation attempt is already running");
             return;
         }
         m_IsInitingSDK = true;
         TryInitSDKCount++;
+        // After four attempts the wrapper stays initialising, and ads stay off for the process.
         if (TryInitSDKCount > MaxInitAttempts)
         {
             MyLogUtility.LogWarning($"MsgInitSDK: gave up after {MaxInitAttempts} attempts; ads stay off");
@@ -92,6 +96,7 @@ public sealed partial class ZV_Ad : ZV_Ad_Base
             m_IsInitingSDK = false;
             return;
         }
+        m_IsAttemptRunning = true;
         MyLogUtility.Log($"MsgInitSDK: attempt {TryInitSDKCount}");
         var request = new ConsentRequest(TagForUnderAgeOfConsent: false, DebugGeography.Disabled, TestDeviceIds);
         consent.Update(request, error => OnMainLoop(() => OnConsentUpdated(error)));
@@ -123,15 +128,20 @@ public sealed partial class ZV_Ad : ZV_Ad_Base
         if (consent!.CanRequestAds) InitNetwork();
         else
         {
-            // The attempt is over; the next "MsgInitSDK" asks again.
+            // The attempt is over but the wrapper stays initialising: loads and shows keep
+            // waiting, and the next "MsgInitSDK" asks again.
             MyLogUtility.LogWarning("consent: ads may not be requested; waiting for the next attempt");
-            m_IsInitingSDK = false;
+            m_IsAttemptRunning = false;
         }
     }
 
     void InitNetwork()
     {
-        if (m_HasInitSDK) return;
+        if (m_HasInitSDK)
+        {
+            m_IsAttemptRunning = false;
+            return;
+        }
         m_IsInitingSDK = true;
         network!.Initialize(status => OnMainLoop(() => OnNetworkInitialised(status)));
     }
@@ -143,12 +153,14 @@ public sealed partial class ZV_Ad : ZV_Ad_Base
             MyLogUtility.LogError("the ads network did not initialise");
             m_HasInitSDK = false;
             m_IsInitingSDK = false;
+            m_IsAttemptRunning = false;
             return;
         }
         foreach (var (adapter, state) in status.Adapters)
             MyLogUtility.Log($"adapter {adapter}: {state.State} ({state.Description})");
         m_HasInitSDK = true;
         m_IsInitingSDK = false;
+        m_IsAttemptRunning = false;
         Manager?.OnSDKInitCompleted();
     }
 

@@ -152,15 +152,17 @@ public sealed partial class ZV_AdsMgr
     public void OnRwdAdOpenFailed() => LoadRwdAd();
 
     /// <summary>
-    /// The network granted the reward: listeners get the placement captured at <see cref="ShowRwdAd"/>,
-    /// then the flag is set and the placement is spent, so it can never be granted twice.
+    /// The network granted the reward: listeners get the placement captured at <see cref="ShowRwdAd"/>
+    /// (and find it in <see cref="GameData.RwdPlacement"/> while they run), then the flag is set and
+    /// the placement is spent, so a stale one can never be granted again.
     /// </summary>
     public void OnRwdAdCompleted()
     {
         var placement = m_RwdPlacement;
+        m_RwdPlacement = GameData.RewardPlacement.none;
+        GameData.RwdPlacement = placement;
         Raise(RwdAdCompletedEvent, placement, nameof(RwdAdCompletedEvent));
         RwdAdCompleted = true;
-        m_RwdPlacement = GameData.RewardPlacement.none;
-        if (GameData.RwdPlacement == placement) GameData.RwdPlacement = GameData.RewardPlacement.none;
+        GameData.RwdPlacement = GameData.RewardPlacement.none;
     }
 }

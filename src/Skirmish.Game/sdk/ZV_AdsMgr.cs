@@ -44,7 +44,9 @@ public sealed partial class ZV_AdsMgr : Component
     public GameObject? m_VideoNotReadyUi;
     public GameObject? m_DebuggerUi;
 
-    ZV_Ad_Base? m_Ad;
+    ZV_Ad_Base? wrapper;
+    // Taken from the same object at creation; looked up again if the wrapper was added later.
+    ZV_Ad_Base? m_Ad => wrapper != null ? wrapper : wrapper = GetComponent<ZV_Ad_Base>();
     Coroutine? hideNoticeRoutine;
 
     static ZV_AdsMgr() => StaticState.OnReset(() => Instance = null);
@@ -83,7 +85,7 @@ public sealed partial class ZV_AdsMgr : Component
             return;
         }
         Instance = this;
-        m_Ad = GetComponent<ZV_Ad_Base>();
+        wrapper = GetComponent<ZV_Ad_Base>();
         Application.targetFrameRate = TargetFrameRate;
         InitPacingTimes(WallClock.Now);
         if (ZVSDK.IsDebugMode && m_DebuggerUi != null) m_DebuggerUi.SetActive(true);

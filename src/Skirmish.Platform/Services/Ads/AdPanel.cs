@@ -70,11 +70,15 @@ public sealed class AdScreen
 
     public AdPanel? Panel { get; private set; }
 
+    /// <summary>Raised when a panel opens or goes away.</summary>
+    public event Action? Changed;
+
     internal bool TryOpen(AdPanel panel)
     {
         if (Panel is not null) return false;
         Panel = panel;
         engine.Suspended = true;
+        Changed?.Invoke();
         return true;
     }
 
@@ -115,6 +119,7 @@ public sealed class AdScreen
         var panel = Panel!;
         Panel = null;
         engine.Suspended = false;
+        Changed?.Invoke();
         panel.End(how, choice);
     }
 }

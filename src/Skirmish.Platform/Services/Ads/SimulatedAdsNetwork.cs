@@ -32,6 +32,8 @@ public sealed class SimulatedAdsNetwork : IAdsNetwork, IDisposable
         Script = script ?? new AdsScript();
         Screen = new AdScreen(engine);
         Consent = new SimulatedConsentService(this, saveFile);
+        Ui = new AdsNetworkUi(this, engine);
+        Screen.Changed += Ui.Refresh;
     }
 
     /// <summary>Installs the network and its consent service as the engine's services, ticking with every frame.</summary>
@@ -43,13 +45,19 @@ public sealed class SimulatedAdsNetwork : IAdsNetwork, IDisposable
         engine.SetService<IConsentService>(network.Consent);
         engine.SetService(network.Consent);
         engine.RemoveSystem(FramePhase.Services, SystemName);
-        engine.AddSystem(FramePhase.Services, SystemName, network.Tick);
+        engine.AddSystem(FramePhase.Services, SystemName, dt =>
+        {
+            network.Tick(dt);
+            network.Ui.Refresh();
+        });
         return network;
     }
 
     public AdsScript Script { get; set; }
     public SimulatedConsentService Consent { get; }
     public AdScreen Screen { get; }
+    /// <summary>The banners and panels on the screen, drawn by the desktop's UI layer.</summary>
+    public AdsNetworkUi Ui { get; }
     public AdPanel? Panel => Screen.Panel;
 
     /// <summary>Seconds of real time since the network started.</summary>
