@@ -3,6 +3,7 @@ using System.Numerics;
 using Skirmish.Game.Data;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Rendering;
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Platform.Timing;
 using Skirmish.Platform.UI;
 
@@ -95,7 +96,7 @@ public sealed class AdsDebugPanel : Component
         go.AddComponent<CanvasScaler>();
         var panel = go.AddComponent<AdsDebugPanel>();
 
-        var column = Node("Buttons", go.transform);
+        var column = UiBuild.Node("Buttons", go.transform);
         column.anchorMin = column.anchorMax = column.pivot = new Vector2(0, 0.5f);
         column.sizeDelta = new Vector2(440, 760);
         column.anchoredPosition = new Vector2(24, 0);
@@ -108,7 +109,7 @@ public sealed class AdsDebugPanel : Component
         layout.childForceExpandHeight = false;
         layout.childAlignment = TextAnchor.UpperCenter;
 
-        var title = Label("Title", column, "Ads debug", 34);
+        var title = UiBuild.Label("Title", column, "Ads debug", 34, TextAnchor.MiddleCenter, bold: true);
         title.rectTransform.sizeDelta = new Vector2(0, 44);
         AddButton(column, WatchVideoButton, "Watch a video", "btn_green", panel.OnClickWatchVideo);
         AddButton(column, InterstitialButton, "Interstitial", "btn_orange", () => Ads?.ShowIntAd());
@@ -121,10 +122,8 @@ public sealed class AdsDebugPanel : Component
         });
         AddButton(column, PrivacyOptionsButton, "Privacy options", "btn_gray", () => Wrapper()?.OpenPrivacyOptions());
         AddButton(column, AdInspectorButton, "Ad inspector", "btn_gray", () => Wrapper()?.OpenAdInspector());
-        panel.status = Label("Status", column, "", 22);
+        panel.status = UiBuild.Label("Status", column, "", 22, TextAnchor.UpperLeft);
         panel.status.rectTransform.sizeDelta = new Vector2(0, 130);
-        panel.status.bold = false;
-        panel.status.alignment = TextAnchor.UpperLeft;
         return go;
     }
 
@@ -132,34 +131,8 @@ public sealed class AdsDebugPanel : Component
 
     static void AddButton(RectTransform parent, string name, string caption, string sprite, Action onClick)
     {
-        var rt = Node(name, parent);
-        rt.sizeDelta = new Vector2(0, 58);
-        var img = rt.gameObject.AddComponent<Image>();
-        img.spriteName = sprite; img.type = Image.Type.Sliced;
-        var b = rt.gameObject.AddComponent<Button>();
-        b.targetGraphic = img;
+        var b = UiBuild.Button(parent, name, caption, sprite, 28);
+        b.rectTransform.sizeDelta = new Vector2(0, 58);
         b.onClick.AddListener(() => onClick());
-        var t = Label("Text", rt, caption, 28);
-        t.rectTransform.anchorMin = Vector2.Zero;
-        t.rectTransform.anchorMax = Vector2.One;
-        t.rectTransform.offsetMin = t.rectTransform.offsetMax = Vector2.Zero;
-    }
-
-    static RectTransform Node(string name, Transform parent)
-    {
-        var go = GameObject.Create<RectTransform>(name);
-        go.transform.SetParent(parent, false);
-        return (RectTransform)go.transform;
-    }
-
-    static Text Label(string name, RectTransform parent, string text, int size)
-    {
-        var t = Node(name, parent).gameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.bold = true;
-        t.raycastTarget = false;
-        return t;
     }
 }

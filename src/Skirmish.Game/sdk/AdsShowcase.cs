@@ -3,6 +3,7 @@ using System.Numerics;
 using Skirmish.Game.Data;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Rendering;
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Platform.Timing;
 using Skirmish.Platform.UI;
 
@@ -32,23 +33,16 @@ public sealed class AdsShowcase : Component
         var root = GameObject.Create<RectTransform>("AdsShowcaseCanvas");
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
-        var back = Node("Background", root.transform);
-        back.anchorMin = Vector2.Zero; back.anchorMax = Vector2.One; back.offsetMin = back.offsetMax = Vector2.Zero;
-        back.gameObject.AddComponent<Image>().spriteName = "backdrop";
-        var title = Node("Title", root.transform).gameObject.AddComponent<Text>();
+        var rt = (RectTransform)root.transform;
+        UiBuild.Stretch(UiBuild.Node("Background", rt)).gameObject.AddComponent<Image>().spriteName = "backdrop";
+        var title = UiBuild.Label("Title", rt, "Ads showcase", 72, TextAnchor.MiddleCenter, bold: true);
         title.rectTransform.sizeDelta = new Vector2(1200, 120);
         title.rectTransform.anchoredPosition = new Vector2(200, 80);
-        title.text = "Ads showcase";
-        title.fontSize = 72;
-        title.bold = true;
-        title.alignment = TextAnchor.MiddleCenter;
         title.color = new Color(1f, 0.86f, 0.35f);
-        var hint = Node("Hint", root.transform).gameObject.AddComponent<Text>();
+        var hint = UiBuild.Label("Hint", rt, "The buttons on the left go through the ad manager as the game's screens do.", 32, TextAnchor.MiddleCenter);
         hint.rectTransform.sizeDelta = new Vector2(1200, 80);
         hint.rectTransform.anchoredPosition = new Vector2(200, -30);
-        hint.text = "The buttons on the left go through the ad manager as the game's screens do.";
-        hint.fontSize = 32;
-        hint.alignment = TextAnchor.MiddleCenter;
+        hint.horizontalOverflow = HorizontalWrapMode.Wrap;
         root.AddComponent<AdsShowcase>().askForVideo = askForVideo;
     }
 
@@ -66,12 +60,5 @@ public sealed class AdsShowcase : Component
         while (ZV_AdsMgr.Instance is not { } ads || !ads.HasRwdAd()) yield return new WaitForSecondsRealtime(PollSeconds);
         GameData.RwdPlacement = GameData.RewardPlacement.none;
         ZV_AdsMgr.Instance.ShowRwdAd();
-    }
-
-    static RectTransform Node(string name, Transform parent)
-    {
-        var go = GameObject.Create<RectTransform>(name);
-        go.transform.SetParent(parent, false);
-        return (RectTransform)go.transform;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Rendering;
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Platform.Services.Localisation;
 using Skirmish.Platform.UI;
 
@@ -36,29 +37,17 @@ public sealed class VideoNotReadyNotice : Component
         go.AddComponent<Canvas>().sortingOrder = SortingOrder;
         go.AddComponent<CanvasScaler>();
 
-        var box = GameObject.Create<RectTransform>("Box");
-        box.transform.SetParent(go.transform, false);
-        var rt = (RectTransform)box.transform;
+        var rt = UiBuild.Node("Box", go.transform);
         rt.sizeDelta = new Vector2(1100, 130);
-        var bg = box.AddComponent<Image>();
+        var bg = rt.gameObject.AddComponent<Image>();
         bg.spriteName = "rounded";
         bg.type = Image.Type.Sliced;
         bg.color = new Color(0, 0, 0, 0.78f);
         bg.raycastTarget = false;
 
-        var textGo = GameObject.Create<RectTransform>("Text");
-        textGo.transform.SetParent(box.transform, false);
-        var trt = (RectTransform)textGo.transform;
-        trt.anchorMin = Vector2.Zero;
-        trt.anchorMax = Vector2.One;
-        trt.offsetMin = new Vector2(30, 10);
-        trt.offsetMax = new Vector2(-30, -10);
-        var label = textGo.AddComponent<Text>();
-        label.fontSize = 44;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
+        var label = UiBuild.Label("Text", rt, Fallback, 44, TextAnchor.MiddleCenter);
+        UiBuild.Stretch(label.rectTransform, 30, 10, 30, 10);
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        label.text = Fallback;
 
         go.AddComponent<VideoNotReadyNotice>().label = label;
         go.SetActive(false);

@@ -12,143 +12,130 @@ public sealed partial class ZV_Ad
     /// <summary>Seconds of game time a rewarded request waits before it goes out.</summary>
     public const float RewardedRequestDelay = 1f;
 
-    bool intRequestWaiting;
-    bool rwdRequestWaiting;
+    /// <summary>
+    /// The interstitial and the rewarded video are twins: each has its ad, its request counter, its
+    /// loading flag and the manager's entry points it reports to.
+    /// </summary>
+    sealed class FullScreenSlot(string name, bool oneRequestAtATime, Func<YieldInstruction?> requestWait, Action<string, Action<IFullScreenAd?, AdError?>> load)
+    {
+        public readonly string Name = name;
+        /// <summary>A load that finds a request already out stops (the rewarded video's rule).</summary>
+        public readonly bool OneRequestAtATime = oneRequestAtATime;
+        public readonly Func<YieldInstruction?> RequestWait = requestWait;
+        public readonly Action<string, Action<IFullScreenAd?, AdError?>> Load = load;
+        public IFullScreenAd? Ad;
+        public int RequestTimes;
+        public bool IsLoading;
+        public bool RequestWaiting;
+        public bool RequestOut => IsLoading || RequestWaiting;
+        public Action<ZV_AdsMgr> Loaded = _ => { };
+        public Action<ZV_AdsMgr> Closed = _ => { };
+        public Action<ZV_AdsMgr> OpenFailed = _ => { };
+        public Action<ZV_AdsMgr> GaveUp = _ => { };
+    }
 
-    public IFullScreenAd? m_IntAd { get; private set; }
+    FullScreenSlot interstitial = null!;
+    FullScreenSlot rewarded = null!;
+
+    public IFullScreenAd? m_IntAd => interstitial.Ad;
     public IFullScreenAd? m_AppOpenAd { get; private set; }
-    public IFullScreenAd? m_RwdAd { get; private set; }
-    public int m_RequestIntAdTimes { get; private set; }
-    public int m_RequestRwdAdTimes { get; private set; }
-    public bool m_IntAdIsLoading { get; private set; }
-    public bool m_RwdAdIsLoading { get; private set; }
+    public IFullScreenAd? m_RwdAd => rewarded.Ad;
+    public int m_RequestIntAdTimes => interstitial.RequestTimes;
+    public int m_RequestRwdAdTimes => rewarded.RequestTimes;
+    public bool m_IntAdIsLoading => interstitial.IsLoading;
+    public bool m_RwdAdIsLoading => rewarded.IsLoading;
 
-    bool IntRequestOut => m_IntAdIsLoading || intRequestWaiting;
-    bool RwdRequestOut => m_RwdAdIsLoading || rwdRequestWaiting;
-
-    // Interstitial.
-
-    public override void LoadIntAd()
+    void CreateFullScreenSlots()
     {
-        if (!ReadyToAct() || intRequestWaiting) return;
-        intRequestWaiting = true;
-        StartCoroutine(RequestIntAd());
-    }
-
-    IEnumerator RequestIntAd()
-    {
-        yield return null;
-        intRequestWaiting = false;
-        if (network is null) yield break;
-        m_RequestIntAdTimes++;
-        m_IntAd?.Destroy();
-        m_IntAd = null;
-        m_IntAdIsLoading = true;
-        network.LoadInterstitial(m_IntId, (ad, error) => OnMainLoop(() => OnIntAdAnswered(ad, error)));
-    }
-
-    void OnIntAdAnswered(IFullScreenAd? ad, AdError? error)
-    {
-        m_IntAdIsLoading = false;
-        if (ad is not null && error is null)
+        interstitial = new FullScreenSlot("interstitial", oneRequestAtATime: false, () => null, (unit, done) => network!.LoadInterstitial(unit, done))
         {
-            m_IntAd = ad;
-            ad.Impression += () => OnMainLoop(() => m_RequestIntAdTimes = 0);
-            ad.Closed += () => OnMainLoop(() =>
-            {
-                m_RequestIntAdTimes = 0;
-                Manager?.OnIntAdClosed(true);
-            });
-            ad.OpenFailed += openError => OnMainLoop(() =>
-            {
-                MyLogUtility.LogError($"interstitial failed to open: {openError}");
-                m_RequestIntAdTimes = 0;
-                Manager?.OnIntAdOpenFailed();
-            });
-            LogOthers(ad, "interstitial");
-            m_RequestIntAdTimes = 0;
-            Manager?.OnIntAdLoaded();
-            return;
-        }
-        MyLogUtility.LogError($"interstitial failed to load: {error?.ToString() ?? "no ad and no error"}");
-        if (m_RequestIntAdTimes < FullScreenRequestLimit) LoadIntAd();
-        else
+            Loaded = m => m.OnIntAdLoaded(),
+            Closed = m => m.OnIntAdClosed(true),
+            OpenFailed = m => m.OnIntAdOpenFailed(),
+            GaveUp = m => m.OnIntAdLoadFailed(),
+        };
+        rewarded = new FullScreenSlot("rewarded video", oneRequestAtATime: true, () => new WaitForSeconds(RewardedRequestDelay), (unit, done) => network!.LoadRewarded(unit, done))
         {
-            m_RequestIntAdTimes = 0;
-            Manager?.OnIntAdLoadFailed();
-        }
+            Loaded = m => m.OnRwdAdLoaded(),
+            Closed = m => m.OnRwdAdClosed(true),
+            OpenFailed = m => m.OnRwdAdOpenFailed(),
+            GaveUp = m => m.OnRwdAdLoadFailed(),
+        };
     }
+
+    public override void LoadIntAd() => LoadFullScreen(interstitial, m_IntId);
+
+    public override void LoadRwdAd() => LoadFullScreen(rewarded, m_RwdId);
 
     public override void ShowIntAd()
     {
         if (!ReadyToAct()) return;
-        if (m_IntAd is not null && m_IntAd.CanShowAd()) m_IntAd.Show();
-        else if (!IntRequestOut) LoadIntAd();
-    }
-
-    // Rewarded video.
-
-    public override void LoadRwdAd()
-    {
-        if (!ReadyToAct() || RwdRequestOut) return;
-        rwdRequestWaiting = true;
-        StartCoroutine(RequestRwdAd());
-    }
-
-    IEnumerator RequestRwdAd()
-    {
-        yield return new WaitForSeconds(RewardedRequestDelay);
-        rwdRequestWaiting = false;
-        if (network is null || m_RwdAdIsLoading) yield break;
-        m_RequestRwdAdTimes++;
-        m_RwdAd?.Destroy();
-        m_RwdAd = null;
-        m_RwdAdIsLoading = true;
-        network.LoadRewarded(m_RwdId, (ad, error) => OnMainLoop(() => OnRwdAdAnswered(ad, error)));
-    }
-
-    void OnRwdAdAnswered(IFullScreenAd? ad, AdError? error)
-    {
-        m_RwdAdIsLoading = false;
-        if (ad is not null && error is null)
-        {
-            m_RwdAd = ad;
-            ad.Impression += () => OnMainLoop(() => m_RequestRwdAdTimes = 0);
-            ad.Closed += () => OnMainLoop(() =>
-            {
-                m_RequestRwdAdTimes = 0;
-                Manager?.OnRwdAdClosed(true);
-            });
-            ad.OpenFailed += openError => OnMainLoop(() =>
-            {
-                MyLogUtility.LogError($"rewarded video failed to open: {openError}");
-                m_RequestRwdAdTimes = 0;
-                Manager?.OnRwdAdOpenFailed();
-            });
-            LogOthers(ad, "rewarded video");
-            m_RequestRwdAdTimes = 0;
-            Manager?.OnRwdAdLoaded();
-            return;
-        }
-        MyLogUtility.LogError($"rewarded video failed to load: {error?.ToString() ?? "no ad and no error"}");
-        if (m_RequestRwdAdTimes < FullScreenRequestLimit) LoadRwdAd();
-        else
-        {
-            m_RequestRwdAdTimes = 0;
-            Manager?.OnRwdAdLoadFailed();
-        }
+        if (interstitial.Ad is { } ad && ad.CanShowAd()) ad.Show();
+        else if (!interstitial.RequestOut) LoadIntAd();
     }
 
     public override void ShowRwdAd()
     {
         if (!ReadyToAct()) return;
-        if (m_RwdAd is not null && m_RwdAd.CanShowAd())
-            m_RwdAd.Show(reward => OnMainLoop(() =>
+        if (rewarded.Ad is { } ad && ad.CanShowAd())
+            ad.Show(reward => OnMainLoop(() =>
             {
                 MyLogUtility.Log($"rewarded video earned {reward.Amount} {reward.Type}");
                 Manager?.OnRwdAdCompleted();
             }));
-        else if (!RwdRequestOut) LoadRwdAd();
+        else if (!rewarded.RequestOut) LoadRwdAd();
+    }
+
+    void LoadFullScreen(FullScreenSlot slot, string unitId)
+    {
+        if (!ReadyToAct() || slot.RequestWaiting || (slot.OneRequestAtATime && slot.IsLoading)) return;
+        slot.RequestWaiting = true;
+        StartCoroutine(RequestFullScreen(slot, unitId));
+    }
+
+    IEnumerator RequestFullScreen(FullScreenSlot slot, string unitId)
+    {
+        yield return slot.RequestWait();
+        slot.RequestWaiting = false;
+        if (network is null || (slot.OneRequestAtATime && slot.IsLoading)) yield break;
+        slot.RequestTimes++;
+        slot.Ad?.Destroy();
+        slot.Ad = null;
+        slot.IsLoading = true;
+        slot.Load(unitId, (ad, error) => OnMainLoop(() => OnFullScreenAnswered(slot, unitId, ad, error)));
+    }
+
+    void OnFullScreenAnswered(FullScreenSlot slot, string unitId, IFullScreenAd? ad, AdError? error)
+    {
+        slot.IsLoading = false;
+        if (ad is not null && error is null)
+        {
+            slot.Ad = ad;
+            ad.Impression += () => OnMainLoop(() => slot.RequestTimes = 0);
+            ad.Closed += () => OnMainLoop(() =>
+            {
+                slot.RequestTimes = 0;
+                if (Manager is { } m) slot.Closed(m);
+            });
+            ad.OpenFailed += openError => OnMainLoop(() =>
+            {
+                MyLogUtility.LogError($"{slot.Name} failed to open: {openError}");
+                slot.RequestTimes = 0;
+                if (Manager is { } m) slot.OpenFailed(m);
+            });
+            LogOthers(ad, slot.Name);
+            slot.RequestTimes = 0;
+            if (Manager is { } manager) slot.Loaded(manager);
+            return;
+        }
+        MyLogUtility.LogError($"{slot.Name} failed to load: {error?.ToString() ?? "no ad and no error"}");
+        if (slot.RequestTimes < FullScreenRequestLimit) LoadFullScreen(slot, unitId);
+        else
+        {
+            // Given up until the next trigger, which the manager is told of.
+            slot.RequestTimes = 0;
+            if (Manager is { } m) slot.GaveUp(m);
+        }
     }
 
     // App-open ad: no retry.

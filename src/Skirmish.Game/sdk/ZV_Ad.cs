@@ -53,6 +53,7 @@ public sealed partial class ZV_Ad : ZV_Ad_Base
             () => Manager?.HomAdWidthScale ?? 0.8f, () => Manager?.HomAdPos ?? ZV_AdsMgr.BannerPos.Bottom);
         game = new BannerSlot("game", () => m_GamBnrId, () => Manager?.GamAdCanShow ?? false,
             () => Manager?.GamAdWidthScale ?? 0.5f, () => Manager?.GamAdPos ?? ZV_AdsMgr.BannerPos.Top);
+        CreateFullScreenSlots();
     }
 
     ZV_AdsMgr? Manager => manager != null ? manager : manager = GetComponent<ZV_AdsMgr>();

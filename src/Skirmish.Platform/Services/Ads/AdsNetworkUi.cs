@@ -108,7 +108,7 @@ public sealed class AdsNetworkUi
 
         public BannerStrip(RectTransform parent, string name, BannerPosition position)
         {
-            rt = Ui.Node(name, parent);
+            rt = UiBuild.Node(name, parent);
             var y = position == BannerPosition.Top ? 1f : 0f;
             rt.pivot = new Vector2(0.5f, y);
             rt.anchoredPosition = Vector2.Zero;
@@ -117,17 +117,17 @@ public sealed class AdsNetworkUi
             // A strip over the game must not swallow presses meant for the screen below.
             strip.raycastTarget = false;
 
-            var badge = Ui.Node("AdBadge", rt);
+            var badge = UiBuild.Node("AdBadge", rt);
             badge.anchorMin = new Vector2(0, 0.5f); badge.anchorMax = new Vector2(0, 0.5f); badge.pivot = new Vector2(0, 0.5f);
             badge.sizeDelta = new Vector2(34, 22); badge.anchoredPosition = new Vector2(8, 0);
             var bi = badge.gameObject.AddComponent<Image>();
             bi.color = Ink; bi.raycastTarget = false;
-            var bt = Ui.Label("Text", badge, "Ad", 14, TextAnchor.MiddleCenter, bold: true);
-            Ui.Stretch(bt.rectTransform);
+            var bt = UiBuild.Label("Text", badge, "Ad", 14, TextAnchor.MiddleCenter, bold: true);
+            UiBuild.Stretch(bt.rectTransform);
             bt.color = BannerColour;
 
-            caption = Ui.Label("Caption", rt, "", 18, TextAnchor.MiddleCenter, bold: true);
-            Ui.Stretch(caption.rectTransform, 48, 0, 8, 0);
+            caption = UiBuild.Label("Caption", rt, "", 18, TextAnchor.MiddleCenter, bold: true);
+            UiBuild.Stretch(caption.rectTransform, 48, 0, 8, 0);
             caption.color = Ink;
             rt.gameObject.SetActive(false);
         }
@@ -173,43 +173,43 @@ public sealed class AdsNetworkUi
         public PanelView(RectTransform parent, SimulatedAdsNetwork network)
         {
             this.network = network;
-            rt = Ui.Stretch(Ui.Node(PanelName, parent));
+            rt = UiBuild.Stretch(UiBuild.Node(PanelName, parent));
             var back = rt.gameObject.AddComponent<Image>();
             back.color = Backdrop; // a raycast target: nothing below the panel can be pressed
 
-            title = Ui.Label("Title", rt, "", 34, TextAnchor.MiddleCenter, bold: true);
-            Ui.Anchor(title.rectTransform, 0.1f, 0.86f, 0.9f, 0.96f);
+            title = UiBuild.Label("Title", rt, "", 34, TextAnchor.MiddleCenter, bold: true);
+            UiBuild.Anchor(title.rectTransform, 0.1f, 0.86f, 0.9f, 0.96f);
 
-            var videoRt = Ui.Anchor(Ui.Node("Video", rt), 0.14f, 0.26f, 0.86f, 0.84f);
+            var videoRt = UiBuild.Anchor(UiBuild.Node("Video", rt), 0.14f, 0.26f, 0.86f, 0.84f);
             video = videoRt.gameObject.AddComponent<Image>();
             video.spriteName = "rounded"; video.type = Image.Type.Sliced; video.raycastTarget = false;
-            caption = Ui.Label("Caption", videoRt, "", 30, TextAnchor.MiddleCenter, bold: true);
-            Ui.Stretch(caption.rectTransform, 40, 60, 40, 20);
+            caption = UiBuild.Label("Caption", videoRt, "", 30, TextAnchor.MiddleCenter, bold: true);
+            UiBuild.Stretch(caption.rectTransform, 40, 60, 40, 20);
             caption.horizontalOverflow = HorizontalWrapMode.Wrap;
 
-            progressBar = Ui.Anchor(Ui.Node("Progress", videoRt), 0.04f, 0.05f, 0.96f, 0.09f);
+            progressBar = UiBuild.Anchor(UiBuild.Node("Progress", videoRt), 0.04f, 0.05f, 0.96f, 0.09f);
             var pb = progressBar.gameObject.AddComponent<Image>();
             pb.color = new Color(0, 0, 0, 0.45f); pb.raycastTarget = false;
-            progress = Ui.Stretch(Ui.Node("Fill", progressBar)).gameObject.AddComponent<Image>();
+            progress = UiBuild.Stretch(UiBuild.Node("Fill", progressBar)).gameObject.AddComponent<Image>();
             progress.type = Image.Type.Filled; progress.fillMethod = Image.FillMethod.Horizontal;
             progress.color = new Color(1f, 0.8f, 0.2f); progress.raycastTarget = false;
 
-            countdown = Ui.Label(CountdownName, rt, "", 26, TextAnchor.MiddleCenter);
-            Ui.Anchor(countdown.rectTransform, 0.1f, 0.17f, 0.9f, 0.24f);
+            countdown = UiBuild.Label(CountdownName, rt, "", 26, TextAnchor.MiddleCenter);
+            UiBuild.Anchor(countdown.rectTransform, 0.1f, 0.17f, 0.9f, 0.24f);
 
-            close = Ui.Button(rt, CloseButtonName, "Close", "btn_gray");
+            close = UiBuild.Button(rt, CloseButtonName, "Close", "btn_gray");
             var crt = close.rectTransform;
             crt.anchorMin = crt.anchorMax = crt.pivot = Vector2.One;
             crt.sizeDelta = new Vector2(170, 60); crt.anchoredPosition = new Vector2(-24, -24);
             close.onClick.AddListener(() => network.PressClose());
 
-            content = Ui.Button(rt, ContentButtonName, "Learn more", "btn_blue");
+            content = UiBuild.Button(rt, ContentButtonName, "Learn more", "btn_blue");
             var lrt = content.rectTransform;
             lrt.anchorMin = lrt.anchorMax = lrt.pivot = new Vector2(0.5f, 0);
             lrt.sizeDelta = new Vector2(260, 64); lrt.anchoredPosition = new Vector2(0, 36);
             content.onClick.AddListener(() => network.Screen.ClickContent());
 
-            choices = Ui.Node(ChoicesName, rt);
+            choices = UiBuild.Node(ChoicesName, rt);
             choices.anchorMin = choices.anchorMax = choices.pivot = new Vector2(0.5f, 0);
             choices.sizeDelta = new Vector2(700, 72); choices.anchoredPosition = new Vector2(0, 36);
             var row = choices.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -250,7 +250,7 @@ public sealed class AdsNetworkUi
             for (var i = 0; i < panel.Choices.Count; i++)
             {
                 var choice = panel.Choices[i];
-                var b = Ui.Button(choices, ChoiceButtonName(choice), choice, i == 0 ? "btn_green" : "btn_gray");
+                var b = UiBuild.Button(choices, ChoiceButtonName(choice), choice, i == 0 ? "btn_green" : "btn_gray");
                 b.rectTransform.sizeDelta = new Vector2(300, 72);
                 b.onClick.AddListener(() => network.Choose(choice));
             }
@@ -274,59 +274,6 @@ public sealed class AdsNetworkUi
             };
             if (panel.Kind == AdPanelKind.Rewarded)
                 progress.fillAmount = panel.WatchSeconds <= 0 ? 1f : (float)Math.Clamp(panel.Elapsed / panel.WatchSeconds, 0, 1);
-        }
-    }
-
-    static class Ui
-    {
-        public static RectTransform Node(string name, Transform parent)
-        {
-            var go = GameObject.Create<RectTransform>(name);
-            go.transform.SetParent(parent, false);
-            return (RectTransform)go.transform;
-        }
-
-        public static RectTransform Stretch(RectTransform rt, float left = 0, float bottom = 0, float right = 0, float top = 0)
-        {
-            rt.anchorMin = Vector2.Zero;
-            rt.anchorMax = Vector2.One;
-            rt.offsetMin = new Vector2(left, bottom);
-            rt.offsetMax = new Vector2(-right, -top);
-            return rt;
-        }
-
-        public static RectTransform Anchor(RectTransform rt, float xMin, float yMin, float xMax, float yMax)
-        {
-            rt.anchorMin = new Vector2(xMin, yMin);
-            rt.anchorMax = new Vector2(xMax, yMax);
-            rt.offsetMin = rt.offsetMax = Vector2.Zero;
-            return rt;
-        }
-
-        public static Text Label(string name, RectTransform parent, string text, int size, TextAnchor align, bool bold = false)
-        {
-            var t = Node(name, parent).gameObject.AddComponent<Text>();
-            t.text = text;
-            t.fontSize = size;
-            t.alignment = align;
-            t.bold = bold;
-            t.raycastTarget = false;
-            t.horizontalOverflow = HorizontalWrapMode.Overflow;
-            return t;
-        }
-
-        public static Button Button(RectTransform parent, string name, string caption, string sprite)
-        {
-            var rt = Node(name, parent);
-            var img = rt.gameObject.AddComponent<Image>();
-            img.spriteName = sprite; img.type = Image.Type.Sliced;
-            var b = rt.gameObject.AddComponent<Button>();
-            b.targetGraphic = img;
-            // Tints are tweened, and no tween runs while the game is covered.
-            b.transition = Selectable.Transition.None;
-            var t = Label("Text", rt, caption, 26, TextAnchor.MiddleCenter, bold: true);
-            Stretch(t.rectTransform, 10, 6, 10, 6);
-            return b;
         }
     }
 }
