@@ -45,8 +45,8 @@ public class DeviceTests
         Assert.Equal("1.0.0", Application.version);
         Assert.Equal("skirmish", Application.identifier);
         Assert.Equal("/tmp/skirmish-data", Application.persistentDataPath);
-        Assert.Equal((1920, 1080), (Screen.width, Screen.height));
-        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.orientation);
+        Assert.Equal((1920, 1080), (info.ScreenWidth, info.ScreenHeight));
+        Assert.Equal(ScreenOrientation.LandscapeLeft, info.Orientation);
         Assert.Equal([(1920, 1080)], sizes);
         Assert.Equal(-1, Application.targetFrameRate);
         Application.targetFrameRate = 60;

@@ -107,15 +107,3 @@ public static class Application
 
     public static void Quit() => Info.Quit();
 }
-
-/// <summary>The running game's screen.</summary>
-public static class Screen
-{
-    static DeviceInfo Info => DeviceInfo.For(Engine.Current);
-
-    public static int width => Info.ScreenWidth;
-    public static int height => Info.ScreenHeight;
-    public static float dpi => Info.Dpi;
-    public static ScreenOrientation orientation => Info.Orientation;
-    public static ScreenRect safeArea => Info.SafeArea;
-}
