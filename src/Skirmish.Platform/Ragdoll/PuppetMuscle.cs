@@ -8,16 +8,19 @@ namespace Skirmish.Platform.Ragdoll;
 /// <summary>
 /// One simulated part of a puppet: the rig part it follows (<see cref="target"/>), its own
 /// object on the "Ragdoll" layer with its collider, rigid body and broadcaster, and the muscle
-/// it hangs from.
+/// it hangs from. The part's object sits at the middle of the body part (its centre of mass),
+/// <see cref="centerOffset"/> from the rig part's pivot.
 /// </summary>
 public sealed class PuppetMuscle
 {
-    internal PuppetMuscle(int index, PuppetMuscleDef def, int parentIndex, Transform target, Transform transform, Rigidbody rigidbody, Collider collider, MuscleBroadcaster broadcaster)
+    internal PuppetMuscle(int index, PuppetMuscleDef def, int parentIndex, Transform target, Vector3 centerOffset,
+        Transform transform, Rigidbody rigidbody, Collider collider, MuscleBroadcaster broadcaster)
     {
         this.index = index;
         this.def = def;
         this.parentIndex = parentIndex;
         this.target = target;
+        this.centerOffset = centerOffset;
         this.transform = transform;
         this.rigidbody = rigidbody;
         this.collider = collider;
@@ -30,6 +33,8 @@ public sealed class PuppetMuscle
     public int parentIndex { get; }
     /// <summary>The animated rig part.</summary>
     public Transform target { get; }
+    /// <summary>The body's centre in the rig part's own space.</summary>
+    public Vector3 centerOffset { get; }
     /// <summary>The part's own object (collider, rigid body and broadcaster).</summary>
     public Transform transform { get; }
     public Rigidbody rigidbody { get; }
@@ -37,8 +42,12 @@ public sealed class PuppetMuscle
     public MuscleBroadcaster broadcaster { get; }
     public PuppetMuscleDef def { get; }
 
-    // A flinch: a rotation vector (world axis × radians) about the part's pivot that decays.
+    /// <summary>Degrees the live part is knocked away from its animated pose by recent hits.</summary>
+    public float flinchDegrees => flinch.Length() * MathX.Rad2Deg;
+
+    // A flinch: a rotation vector (world axis × radians) about the part's pivot, sprung back to nothing.
     internal Vector3 flinch;
+    internal Vector3 flinchVelocity;
     internal bool flinchShown;
     internal Quaternion flinchBase = Quaternion.Identity;
     internal Quaternion flinchWritten = Quaternion.Identity;
@@ -48,11 +57,10 @@ public sealed class PuppetMuscle
     internal Vector3 velocity;
     internal bool tracked;
 
-    // The pose at death, relative to the parent: what the muscles hold and mapping blends from.
-    internal Vector3 deathLocalPosition;
-    internal Quaternion deathLocalRotation = Quaternion.Identity;
+    // The part's turn relative to its parent at death: what the muscles hold.
     internal Quaternion deathRelative = Quaternion.Identity;
 
-    internal BallSocket? socket;
-    internal ConeLimit? cone;
+    // The joint to the parent while dead, and the simulated body it was made for.
+    internal readonly List<Constraint> joints = [];
+    internal Jitter2.Dynamics.RigidBody? jointBody;
 }
