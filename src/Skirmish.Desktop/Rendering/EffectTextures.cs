@@ -1,0 +1,39 @@
+using Raylib_cs;
+using Skirmish.Platform.Effects;
+
+namespace Skirmish.Desktop.Rendering;
+
+/// <summary>One GL texture per <see cref="EffectTexture"/>, painted when the window opens.</summary>
+public sealed unsafe class EffectTextures : IDisposable
+{
+    readonly Texture2D[] textures = new Texture2D[Enum.GetValues<EffectTexture>().Length];
+
+    public EffectTextures()
+    {
+        foreach (var kind in Enum.GetValues<EffectTexture>()) textures[(int)kind] = Load(EffectPatterns.Paint(kind));
+    }
+
+    public Texture2D this[EffectTexture kind] =>
+        (int)kind >= 0 && (int)kind < textures.Length ? textures[(int)kind] : textures[(int)EffectTexture.Soft];
+
+    static Texture2D Load(byte[] pixels)
+    {
+        var image = Raylib.GenImageColor(EffectPatterns.Size, EffectPatterns.Size, Raylib_cs.Color.White);
+        fixed (byte* source = pixels)
+            Buffer.MemoryCopy(source, image.Data, pixels.Length, pixels.Length);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < textures.Length; i++)
+        {
+            if (textures[i].Id != 0) Raylib.UnloadTexture(textures[i]);
+            textures[i] = default;
+        }
+    }
+}
