@@ -3,9 +3,10 @@ using Skirmish.Platform.Effects;
 namespace Skirmish.Desktop.Rendering;
 
 /// <summary>
-/// Paints the effect images as white RGBA pixels whose alpha is the shape (a sprite's colour
-/// tints them): a soft dot, a flash star, a bullet hole, a scorch mark and a blood splat. Every
-/// image fades to nothing at its border, so a sprite never shows a square edge.
+/// Paints the effect images as RGBA pixels whose alpha is the shape (a sprite's colour tints
+/// them): a soft dot, a flash star, a bullet hole, a scorch mark and a blood splat, all white but
+/// the hole, which is dark inside a pale ring of chipped surface. Every image fades to nothing at
+/// its border, so a sprite never shows a square edge.
 /// </summary>
 public static class EffectPatterns
 {
@@ -32,7 +33,8 @@ public static class EffectPatterns
                 var r = MathF.Sqrt(u * u + v * v);
                 var a = r >= 1f ? 0f : Math.Clamp(alpha(u, v, r), 0f, 1f);
                 var i = (y * Size + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                var shade = texture == EffectTexture.Hole ? HoleShade(u, v, r) : 1f;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = (byte)(shade * 255f);
                 pixels[i + 3] = (byte)(a * 255f);
             }
         return pixels;
@@ -56,11 +58,15 @@ public static class EffectPatterns
     // A dark, slightly ragged hole with a faint ring of chipped surface round it.
     static float Hole(float u, float v, float r)
     {
-        var ragged = r * (1f + 0.12f * Noise(MathF.Atan2(v, u) * 3f, 5));
+        var ragged = Ragged(u, v, r);
         var hole = ragged < 0.38f ? 1f : 0f;
-        var ring = MathF.Max(0f, 1f - MathF.Abs(ragged - 0.55f) / 0.25f) * 0.45f;
+        var ring = MathF.Max(0f, 1f - MathF.Abs(ragged - 0.52f) / 0.3f) * 0.6f;
         return MathF.Max(hole, ring) * Soft(MathF.Min(1f, r * 1.05f));
     }
+
+    static float HoleShade(float u, float v, float r) => Ragged(u, v, r) < 0.38f ? 0.12f : 0.82f;
+
+    static float Ragged(float u, float v, float r) => r * (1f + 0.12f * Noise(MathF.Atan2(v, u) * 3f, 5));
 
     static float Scorch(float u, float v, float r)
     {

@@ -88,9 +88,6 @@ public sealed class EffectsLayer : IDrawLayer
         var color = RaylibSpace.Color(s.color);
         switch (s.shape)
         {
-            case EffectSpriteShape.Sphere:
-                Raylib.DrawSphereEx(RaylibSpace.Point(s.position), s.size, 8, 10, color);
-                break;
             case EffectSpriteShape.Streak:
                 {
                     var end = s.position + s.axis * s.length;

@@ -12,8 +12,6 @@ public enum EffectSpriteShape
     Streak,
     /// <summary>A square lying on a surface whose normal is <see cref="EffectSprite.axis"/>.</summary>
     Quad,
-    /// <summary>A ball of radius <see cref="EffectSprite.size"/>.</summary>
-    Sphere,
 }
 
 public enum EffectBlend { Alpha, Additive }

@@ -10,7 +10,6 @@ namespace Skirmish.Platform.Effects;
 internal static class EffectSprites
 {
     static readonly Vector3 gravity = new(0f, -9.81f, 0f);
-    static readonly Color fire = new(1f, 0.62f, 0.22f);
     static readonly Color flashColor = new(1f, 0.86f, 0.5f);
     static readonly Color dust = new(0.62f, 0.58f, 0.52f);
     static readonly Color smoke = new(0.2f, 0.19f, 0.18f);
@@ -61,7 +60,7 @@ internal static class EffectSprites
             var dir = Vector3.Normalize(e.normal + 0.7f * RandUnit(e.seed, i));
             var at = e.position + dir * (0.45f * spread * e.scale) + e.normal * 0.04f;
             into.Add(new(EffectSpriteShape.Billboard, EffectBlend.Alpha, EffectTexture.Soft, at, e.normal,
-                (0.12f + 0.35f * spread) * e.scale, 0f, Rand(e.seed, 20 + i) * 360f, colour with { a = 0.55f * (1f - p) }));
+                (0.15f + 0.45f * spread) * e.scale, 0f, Rand(e.seed, 20 + i) * 360f, colour with { a = 0.7f * (1f - p) }));
         }
         Sparks(e, p / 0.3f, 4, 4f, 0.05f, 10, into);
     }
@@ -74,7 +73,7 @@ internal static class EffectSprites
         {
             DecalStyle.Scorch => (EffectTexture.Scorch, 2.2f, new Color(0.05f, 0.04f, 0.03f, 0.85f)),
             DecalStyle.Blood => (EffectTexture.Splat, 0.6f, new Color(0.42f, 0.02f, 0.02f, 0.9f)),
-            _ => (EffectTexture.Hole, 0.11f, new Color(0.07f, 0.06f, 0.05f, 0.95f)),
+            _ => (EffectTexture.Hole, 0.16f, new Color(0.85f, 0.82f, 0.78f, 0.95f)),
         };
         into.Add(new(EffectSpriteShape.Quad, EffectBlend.Alpha, texture, e.position + e.normal * 0.006f, e.normal,
             size * e.scale, 0f, Rand(e.seed, 0) * 360f, colour with { a = colour.a * fade }));
@@ -84,11 +83,19 @@ internal static class EffectSprites
     {
         var s = e.scale;
         var t = e.age;
-        if (p < 0.35f)
+        // The fireball: hot puffs bursting out and up, yellow turning to deep orange as they die.
+        if (p < 0.45f)
         {
-            var grow = 1f - MathF.Pow(1f - MathX.Clamp01(p / 0.2f), 3f);
-            into.Add(new(EffectSpriteShape.Sphere, EffectBlend.Additive, EffectTexture.Soft, e.position + e.normal * (0.3f * s), e.normal,
-                s * (0.4f + 2.2f * grow), 0f, 0f, Tinted(fire, e.tint, 1f - p / 0.35f)));
+            var burst = 1f - MathF.Pow(1f - MathX.Clamp01(p / 0.25f), 3f);
+            var heat = Color.Lerp(new Color(1f, 0.9f, 0.55f), new Color(0.95f, 0.35f, 0.08f), p / 0.45f);
+            for (var i = 0; i < 7; i++)
+            {
+                var dir = RandUnit(e.seed, 70 + i);
+                dir = Vector3.Normalize(dir + e.normal * (MathF.Abs(Vector3.Dot(dir, e.normal)) + 0.5f));
+                var at = e.position + e.normal * (0.5f * s) + dir * (1.3f * s * burst);
+                into.Add(new(EffectSpriteShape.Billboard, EffectBlend.Additive, EffectTexture.Soft, at, e.normal,
+                    (1.3f + 1.7f * burst) * s, 0f, 0f, Tinted(heat, e.tint, 0.85f * (1f - p / 0.45f))));
+            }
         }
         if (p < 0.08f)
             into.Add(new(EffectSpriteShape.Billboard, EffectBlend.Additive, EffectTexture.Flash, e.position + e.normal * (0.5f * s), e.normal,

@@ -70,7 +70,7 @@ public class MinimapDisplayTests
         Assert.Equal([MinimapIconKind.Teammate, MinimapIconKind.Player], marks.Select(m => m.icon.kind));
         Assert.Equal(new Vector2(170f, 170f), marks[1].position);
         Assert.True(marks[0].position.X > 170f && marks[0].position.Y < 170f, "north-east of the player is up and right");
-        Assert.Equal(24f, display.IconPixels(marks[0].icon.style));
+        Assert.Equal(30f, display.IconPixels(marks[0].icon.style));
 
         display.SetFullScreen(true);
         f.Frame();

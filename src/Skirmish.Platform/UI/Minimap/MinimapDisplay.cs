@@ -15,7 +15,15 @@ namespace Skirmish.Platform.UI;
 /// </summary>
 public sealed class MinimapDisplay : Graphic
 {
+    // One engine runs per thread, so the enabled displays are kept per thread.
+    [ThreadStatic] static List<MinimapDisplay>? enabledDisplays;
+    static List<MinimapDisplay> all => enabledDisplays ??= [];
+
     Minimap? subscribed;
+
+    /// <summary>The enabled displays of an engine (the desktop draws their maps before the UI).</summary>
+    public static IEnumerable<MinimapDisplay> Enabled(Engine engine) =>
+        all.Where(d => d.isActiveAndEnabled && d.gameObject.engine == engine);
 
     public MinimapDisplay() => raycastTarget = false;
 
@@ -29,7 +37,7 @@ public sealed class MinimapDisplay : Graphic
     /// <summary>Canvas units of the frame round the map.</summary>
     public float frameWidth { get; set; } = 3f;
     /// <summary>Canvas units across a standard icon.</summary>
-    public float iconSize { get; set; } = 24f;
+    public float iconSize { get; set; } = 30f;
 
     /// <summary>The small view's size, and where it sits from its anchor (the parent's top-right corner).</summary>
     public Vector2 miniSize { get; set; } = new(340f, 340f);
@@ -48,6 +56,7 @@ public sealed class MinimapDisplay : Graphic
 
     protected internal override void OnEnable()
     {
+        if (!all.Contains(this)) all.Add(this);
         subscribed = map;
         subscribed.FullScreenChanged += Apply;
         Apply(subscribed.fullScreen);
@@ -55,6 +64,7 @@ public sealed class MinimapDisplay : Graphic
 
     protected internal override void OnDisable()
     {
+        all.Remove(this);
         if (subscribed is not null) subscribed.FullScreenChanged -= Apply;
         subscribed = null;
     }
