@@ -4,7 +4,7 @@ using Skirmish.Platform.Effects;
 namespace Skirmish.Desktop.Rendering;
 
 /// <summary>One GL texture per <see cref="EffectTexture"/>, painted when the window opens.</summary>
-public sealed unsafe class EffectTextures : IDisposable
+public sealed class EffectTextures : IDisposable
 {
     readonly Texture2D[] textures = new Texture2D[Enum.GetValues<EffectTexture>().Length];
 
@@ -18,11 +18,7 @@ public sealed unsafe class EffectTextures : IDisposable
 
     static Texture2D Load(byte[] pixels)
     {
-        var image = Raylib.GenImageColor(EffectPatterns.Size, EffectPatterns.Size, Raylib_cs.Color.White);
-        fixed (byte* source = pixels)
-            Buffer.MemoryCopy(source, image.Data, pixels.Length, pixels.Length);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(pixels, EffectPatterns.Size);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

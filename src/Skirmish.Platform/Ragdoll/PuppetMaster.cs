@@ -133,7 +133,8 @@ public sealed partial class PuppetMaster : Component
             m.rigidbody.AddForceAtPosition(force, point, forceMode);
             return;
         }
-        var impulse = ToImpulse(force, forceMode, m.def.Mass);
+        // The push as an impulse (newton-seconds), as the part's body would take it.
+        var impulse = m.rigidbody.ToImpulse(force, forceMode);
         Flinch(m, impulse, point, unpin);
         if (mode == PuppetMode.Active && !isOffBalance && unpin > 0f)
         {
@@ -209,19 +210,6 @@ public sealed partial class PuppetMaster : Component
             try { ((Action)d)(); }
             catch (Exception ex) { gameObject.engine.ReportCallbackError(ex, $"{what} of the puppet on '{name}'"); }
         }
-    }
-
-    /// <summary>A hit's push as an impulse (newton-seconds), as the rigid bodies take forces.</summary>
-    Vector3 ToImpulse(Vector3 force, ForceMode forceMode, float mass)
-    {
-        var dt = gameObject.engine.Clock.FixedDeltaTime;
-        return forceMode switch
-        {
-            ForceMode.Force => force * dt,
-            ForceMode.Acceleration => force * (mass * dt),
-            ForceMode.Impulse => force,
-            _ => force * mass,
-        };
     }
 
     static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
