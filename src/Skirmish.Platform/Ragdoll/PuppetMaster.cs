@@ -83,17 +83,20 @@ public sealed partial class PuppetMaster : Component
         if (muscleList.Count == 0 && GetComponent<CharacterRig>() is { } r) Setup(r, PuppetMuscleDefs.Humanoid);
     }
 
+    // Switching the component off takes the part bodies out of the world. When the whole object
+    // goes inactive the hierarchy does that already, and the puppet object must keep its own
+    // active flag: one switched off on its own would be skipped when its parent goes inactive.
     protected internal override void OnEnable()
     {
         PuppetSystem.For(gameObject.engine).Add(this);
-        puppetRoot?.gameObject.SetActive(true);
+        if (puppetRoot is not null && puppetRoot.IsAlive && !puppetRoot.gameObject.activeSelf) puppetRoot.gameObject.SetActive(true);
         foreach (var m in muscleList) m.tracked = false;
     }
 
     protected internal override void OnDisable()
     {
         PuppetSystem.For(gameObject.engine).Remove(this);
-        if (puppetRoot is not null && puppetRoot.IsAlive) puppetRoot.gameObject.SetActive(false);
+        if (puppetRoot is not null && puppetRoot.IsAlive && gameObject.activeInHierarchy) puppetRoot.gameObject.SetActive(false);
     }
 
     protected internal override void OnDestroy()

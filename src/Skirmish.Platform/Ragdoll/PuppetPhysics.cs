@@ -46,11 +46,9 @@ public sealed partial class PuppetMaster
     protected internal override void FixedUpdate()
     {
         if (stateValue != PuppetState.Dead || muscleList.Count == 0) return;
-        if (JointsStale())
-        {
-            PhysicsWorld.For(gameObject.engine).Flush();
-            BuildJoints();
-        }
+        // Bodies taken out of the world (the puppet was put away) come back as new ones without joints.
+        PhysicsWorld.For(gameObject.engine).Flush();
+        if (JointsStale()) BuildJoints();
         if (settled) return;
         var dt = gameObject.engine.Clock.FixedDeltaTime;
         var moving = false;
@@ -134,10 +132,14 @@ public sealed partial class PuppetMaster
             if (pb is null || cb is null) continue;
             var parentRotation = parent.transform.rotation;
             var rotation = m.transform.rotation;
-            var pivot = m.transform.position - Vector3.Transform(m.centerOffset * m.target.lossyScale, rotation);
+            var scale = m.target.lossyScale;
+            var pivot = m.transform.position - Vector3.Transform(m.centerOffset * scale, rotation);
+            // Where the parent holds the joint: a body that came apart is pulled together again.
+            var held = parent.transform.position + Vector3.Transform(rig.RestPosition(m.part) * scale - parent.centerOffset * scale, parentRotation);
 
             var socket = world.CreateConstraint<BallSocket>(pb, cb);
             socket.Initialize(pivot.ToJ());
+            socket.Anchor1 = held.ToJ();
             m.joints.Add(socket);
 
             var bone = Vector3.Normalize(m.def.BoneAxis);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skirmish.Platform.Animation;
+using Skirmish.Platform.Objects;
 using Skirmish.Platform.Ragdoll;
 
 namespace Skirmish.Platform.Tests.Ragdoll;
@@ -57,6 +58,28 @@ public class PuppetTests
         Assert.Equal(CharacterRigDef.PelvisHeight, w.Rig.pelvis!.position.Y, 1);
         Assert.True(Vector3.Distance(w.Rig.head!.TransformPoint(w.Muscle(RigPart.Head).centerOffset), w.Muscle(RigPart.Head).transform.position) < 1e-3f);
         Assert.Empty(w.Engine.CallbackErrors);
+    }
+
+    [Fact]
+    public void A_corpse_put_away_by_its_pool_leaves_nothing_to_hit_and_taken_out_again_is_still_jointed_and_can_be_destroyed()
+    {
+        using var w = new PuppetWorld();
+        w.Host.Advance(0.3f);
+        w.Puppet.Kill();
+        w.Host.Frame();
+
+        w.Soldier.SetActive(false);
+        w.Host.Advance(0.2f);
+        Assert.False(Skirmish.Platform.Physics.CheckSphere(new Vector3(0f, 1f, 0f), 1.5f, Layers.Mask(Layers.Ragdoll)), "bullets would still hit the put-away body");
+        w.Soldier.SetActive(true);
+        Assert.True(w.Host.RunUntil(() => w.Puppet.isResting, 8f), "the body never came to rest after coming back");
+        Assert.False(w.Puppet.isAlive);
+        Assert.True(w.WorstJointGap() < 0.05f, $"a joint opened {w.WorstJointGap():0.000} m");
+
+        EngineObject.Destroy(w.Soldier);
+        w.Host.Advance(0.2f);
+        Assert.Empty(w.Engine.CallbackErrors);
+        Assert.False(Skirmish.Platform.Physics.CheckSphere(new Vector3(0f, 0.2f, 0f), 2f, Layers.Mask(Layers.Ragdoll)), "its part bodies went with it");
     }
 
     [Fact]
