@@ -42,6 +42,39 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_combat_showcase_draws_the_fight_with_the_minimap_small_in_its_corner() =>
+        AssertMinimapShot("CombatShowcase", (1037, 16, 227, 227));
+
+    [DisplayFact]
+    public void The_combat_showcase_with_the_minimap_full_screen_shows_the_whole_yard_and_its_icons() =>
+        AssertMinimapShot("CombatShowcaseMap", (40, 40, 1200, 640));
+
+    // The player's arrow is bright green and the enemies' dots bright red; nothing else in the yard is.
+    void AssertMinimapShot(string scene, (int x, int y, int width, int height) map)
+    {
+        var shot = Path.Combine(folder, scene + ".png");
+        var run = RunGame("--scene", scene, "--screenshot", shot, "--frames", "40");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var png = PngFile.Decode(File.ReadAllBytes(shot));
+        Assert.True(png.DistinctColours() > 64, $"the picture is (nearly) blank: {png.DistinctColours()} colours");
+        Assert.DoesNotContain("[Error]", run.Output);
+        int Count(Func<byte, byte, byte, bool> match)
+        {
+            var n = 0;
+            for (var y = map.y; y < map.y + map.height; y++)
+                for (var x = map.x; x < map.x + map.width; x++)
+                {
+                    var i = (y * png.Width + x) * png.Channels;
+                    if (match(png.Pixels[i], png.Pixels[i + 1], png.Pixels[i + 2])) n++;
+                }
+            return n;
+        }
+        Assert.True(Count((r, g, b) => g > 220 && r < 130 && b < 150) > 8, "no player arrow on the minimap");
+        Assert.True(Count((r, g, b) => r > 220 && g < 100 && b < 100) > 20, "no enemy dots on the minimap");
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_ends_the_run_with_exit_code_1_and_says_why()
     {
         var blocker = Path.Combine(folder, "not-a-folder");
