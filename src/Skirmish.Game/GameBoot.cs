@@ -3,10 +3,13 @@ using Skirmish.Platform;
 using Skirmish.Platform.Animation;
 using Skirmish.Platform.Audio;
 using Skirmish.Platform.Content;
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Platform.Services.Device;
 using Skirmish.Platform.Services.Localisation;
+using Skirmish.Platform.Services.Share;
 using Skirmish.Platform.Storage;
 using Skirmish.Platform.Tweening;
+using ZuntoSDK;
 
 namespace Skirmish.Game;
 
@@ -36,6 +39,10 @@ public static class GameBoot
         Data.GameContent.LoadAll();
         var table = Platform.Services.Localisation.LocalisationFile.Load(Path.Combine(ContentLoader.DefaultRoot, LocalisationFile));
         Localization.Install(engine, table, new PrefsLanguageStore());
+        // The ads network and consent service answer as the data folder's ads script says.
+        SimulatedAdsNetwork.Install(engine, dataFolder);
+        RecordingShareService.Install(engine);
+        SdkRoot.Install(engine);
         HomeLoadingScene.Register(engine);
         Home.HomeScene.Register(engine);
         LoadingCanvases.Register(engine);

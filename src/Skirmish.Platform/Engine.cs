@@ -9,6 +9,12 @@ public enum FramePhase
 {
     /// <summary>Step 1: input is sampled or scripted.</summary>
     Input,
+    /// <summary>
+    /// Step 2, before the dispatcher drains: outside services that keep their own time (the
+    /// simulated ads network). Given the real frame time; with the input phase, the only phase
+    /// that still runs while the frame is suspended.
+    /// </summary>
+    Services,
     /// <summary>Step 5, per fixed step: physics; the argument is the fixed step length.</summary>
     FixedStep,
     /// <summary>Step 5, once per frame after physics: navigation agents, then animation timelines.</summary>
@@ -80,6 +86,16 @@ public sealed class Engine : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set while something covers the whole game, as a full-screen ad does on a phone: a frame
+    /// then runs only the input phase (so the covering panel can be pressed), the services phase
+    /// and the main-loop dispatcher. It is counted, but no scaled or unscaled game time passes.
+    /// </summary>
+    public bool Suspended { get; set; }
+
+    // Whether this frame began suspended; its end then skips the game's end-of-frame waits.
+    bool frameSuspended;
+
     public void RequestQuit() => QuitRequested = true;
 
     // Services: one instance per interface, set by the host (desktop or headless).
@@ -118,8 +134,18 @@ public sealed class Engine : IDisposable
         SynchronizationContext.SetSynchronizationContext(Dispatcher.Context);
         try
         {
+            frameSuspended = Suspended;
+            if (frameSuspended)
+            {
+                Clock.AdvanceSuspended(realDelta);
+                RunSystems(FramePhase.Input, 0f);
+                RunSystems(FramePhase.Services, RealStep(realDelta));
+                Dispatcher.Drain();
+                return;
+            }
             Clock.Advance(realDelta);
             RunSystems(FramePhase.Input, Clock.UnscaledDeltaTime);
+            RunSystems(FramePhase.Services, Clock.UnscaledDeltaTime);
             Dispatcher.Drain();
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
@@ -150,6 +176,10 @@ public sealed class Engine : IDisposable
         }
     }
 
+    // The same bounds the frame clock puts on a frame, for the frames it does not count.
+    float RealStep(float realDelta) =>
+        float.IsNaN(realDelta) || realDelta < 0f ? 0f : MathF.Min(realDelta, Clock.MaximumDeltaTime);
+
     /// <summary>Steps 7 and 8: after drawing, destroys, end-of-frame waits, scene loads, the flush.</summary>
     public void EndFrame()
     {
@@ -158,7 +188,7 @@ public sealed class Engine : IDisposable
         SynchronizationContext.SetSynchronizationContext(Dispatcher.Context);
         try
         {
-            Coroutines.RunEndOfFrame();
+            if (!frameSuspended) Coroutines.RunEndOfFrame();
             Destroyer.ProcessEndOfFrame();
             Scenes.ProcessEndOfFrame();
             Lifecycle.Compact();

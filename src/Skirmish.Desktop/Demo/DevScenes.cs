@@ -9,11 +9,15 @@ namespace Skirmish.Desktop.Demo;
 public static class DevScenes
 {
     public const string UiShowcaseScene = "UiShowcase";
+    public const string CombatShowcaseScene = "CombatShowcase";
+    public const string CombatMapShowcaseScene = "CombatShowcaseMap";
 
     public static void Register(SceneSystem scenes)
     {
         if (!scenes.IsRegistered(Hosting.DesktopHost.DemoSceneName)) scenes.Register(Hosting.DesktopHost.DemoSceneName, DemoScene.Build);
         if (!scenes.IsRegistered(UiShowcaseScene)) scenes.Register(UiShowcaseScene, BuildUiShowcase);
+        if (!scenes.IsRegistered(CombatShowcaseScene)) scenes.Register(CombatShowcaseScene, s => CombatShowcase.Build(s, fullScreenMap: false));
+        if (!scenes.IsRegistered(CombatMapShowcaseScene)) scenes.Register(CombatMapShowcaseScene, s => CombatShowcase.Build(s, fullScreenMap: true));
     }
 
     // The demo yard behind a UI canvas: buttons, a slider, a fill and text in three scripts.

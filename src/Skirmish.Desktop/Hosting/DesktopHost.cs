@@ -36,9 +36,12 @@ public sealed class DesktopHost : IDisposable
         Engine.Scenes.SceneLoaded += OnSceneLoaded;
         World = new WorldLayer();
         Overlay = new OverlayLayer();
+        var ui = new Ui.UiLayer();
         AddLayer(World);
+        AddLayer(new EffectsLayer());
+        AddLayer(new MinimapLayer(World, ui));
         AddLayer(Overlay);
-        AddLayer(new Ui.UiLayer());
+        AddLayer(ui);
         boot?.Invoke(Engine);
         DevScenes.Register(Engine.Scenes);
         BackKeyClaimed = () => Game.Boot.BackKey.IsClaimed;

@@ -18,11 +18,7 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     static Texture2D Load(byte[] pixels)
     {
-        var image = Raylib.GenImageColor(SurfacePatterns.Size, SurfacePatterns.Size, Raylib_cs.Color.White);
-        fixed (byte* source = pixels)
-            Buffer.MemoryCopy(source, image.Data, pixels.Length, pixels.Length);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(pixels, SurfacePatterns.Size);
         Raylib.GenTextureMipmaps(&texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);

@@ -87,6 +87,21 @@ public sealed class WorldLayer : IDrawLayer
         Raylib.EndMode3D();
     }
 
+    /// <summary>Whether the merged static geometry of the loaded scenes has been built (the first frame drawn with a camera after a load).</summary>
+    internal bool StaticGeometryReady => !rebuildBatches && materials is not null;
+
+    /// <summary>
+    /// Draws the merged static geometry lit by the scene's light without fog, inside a 3D mode the
+    /// caller began (the minimap's top-down picture of the level).
+    /// </summary>
+    internal void DrawStaticGeometry(Vector3 viewPosition)
+    {
+        if (materials is null || shader is null) return;
+        shader.SetFrame(WorldLighting.From(light), viewPosition, Vector3.One, 0f);
+        batches.Draw(materials, transparent: false);
+        batches.Draw(materials, transparent: true);
+    }
+
     /// <summary>Dense enough that the far plane disappears into the sky and near things stay clear.</summary>
     public static float FogDensity(float farPlane) => 2.2f / farPlane;
 

@@ -25,6 +25,8 @@ public sealed class UiLayer : IDrawLayer, IDisposable
     readonly List<Vector2> window = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> codepoints = [];
+    readonly Dictionary<Type, Action<Graphic, IReadOnlyList<Vector2>, float>> graphicDrawers = [];
+    readonly Vector2[] corners = new Vector2[4];
     int screenHeight;
 
     public UiLayer(bool installInput = true) => this.installInput = installInput;
@@ -111,12 +113,32 @@ public sealed class UiLayer : IDrawLayer, IDisposable
                     if (text.transform.parent?.gameObject.GetComponent<InputField>() is { isFocused: true } field && field.textComponent == text)
                         DrawCaret(field, text, item.alpha, blinkOn);
                     break;
+                default:
+                    if (graphicDrawers.TryGetValue(item.graphic.GetType(), out var draw)) DrawOther(item.graphic, item.alpha, draw);
+                    break;
             }
         }
         if (scissor) Raylib.EndScissorMode();
         DrawOverlay(ui);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Draws graphics of a type this layer does not know itself (the minimap's view) in their place
+    /// in the UI's order, given their window corners (top-left, bottom-left, bottom-right, top-right) and alpha.
+    /// </summary>
+    public void AddGraphicDrawer<T>(Action<T, IReadOnlyList<Vector2>, float> draw) where T : Graphic =>
+        graphicDrawers[typeof(T)] = (g, c, a) => draw((T)g, c, a);
+
+    void DrawOther(Graphic g, float alpha, Action<Graphic, IReadOnlyList<Vector2>, float> draw)
+    {
+        var r = g.rectTransform.rect;
+        corners[0] = ToWindow(g.transform, new Vector2(r.xMin, r.yMax));
+        corners[1] = ToWindow(g.transform, new Vector2(r.xMin, r.yMin));
+        corners[2] = ToWindow(g.transform, new Vector2(r.xMax, r.yMin));
+        corners[3] = ToWindow(g.transform, new Vector2(r.xMax, r.yMax));
+        draw(g, corners, alpha);
     }
 
     Vector2 ToWindow(Platform.Objects.Transform t, Vector2 local)

@@ -3,6 +3,7 @@ using Skirmish.Platform;
 using Skirmish.Platform.Audio;
 using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.Hosting;
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Platform.Timing;
 
 namespace Skirmish.Game.Testing;
@@ -36,6 +37,8 @@ public sealed class TestGame : IDisposable
     public string DataFolder { get; }
     /// <summary>Every sound the game played, with its gain, pan and pitch.</summary>
     public RecordingAudioDevice Audio { get; }
+    /// <summary>The scripted ads network (with its consent service): its script, request log, banners and showing panel.</summary>
+    public SimulatedAdsNetwork Ads => Engine.GetService<SimulatedAdsNetwork>();
 
     /// <summary>Boots a game; without a data folder it gets a fresh temporary one, removed on dispose.</summary>
     public static TestGame Boot(int seed = 1, string? dataFolder = null, DateTimeOffset? now = null, bool launch = true)

@@ -23,6 +23,7 @@ public sealed class GameLoading : Component
     {
         Time.timeScale = 1f;
         StartLoading();
+        if (ZV_AdsMgr.Instance != null) ZV_AdsMgr.Instance.HideHomAd();
     }
 
     /// <summary>Loads the selected map's scene (a map without its own scene plays "IceWall").</summary>

@@ -6,12 +6,12 @@ using ZuntoSDK;
 namespace Skirmish.Game.Boot;
 
 /// <summary>
-/// The first scene of a launch: the roots that live for the whole run (the SDK root, the game
-/// root, the persistent pool), this scene's pool and sound player, and the screen that loads "Home".
+/// The first scene of a launch: the roots that live for the whole run (the SDK root with its ad
+/// manager, the game root, the persistent pool), this scene's pool and sound player, and the
+/// screen that loads "Home".
 /// </summary>
 public static class HomeLoadingScene
 {
-    public const string SdkRootName = "ZVSDK";
     public const string GameRootName = "ZUNTO";
     public const string PersistentPoolName = "QN_PoolManager";
 
@@ -19,7 +19,7 @@ public static class HomeLoadingScene
 
     static void Build(Scene scene)
     {
-        new GameObject(SdkRootName).AddComponent<ZVSDK>();
+        SdkRoot.Create(debugMode: SdkSettings.Current.activeDebugMode);
         new GameObject(GameRootName).AddComponent<ZUNTO>();
         new GameObject(PersistentPoolName).AddComponent<QN_PoolManager>();
         SceneRoots.AddPoolAndSound();

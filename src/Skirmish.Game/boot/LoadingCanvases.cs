@@ -56,33 +56,33 @@ public static class LoadingCanvases
     // The title over a sight, "Loading..." and the bar with its read-out, and a tip at the foot.
     static GameObject BarScreen<T>(string name, Action<T, Slider, Text> wire) where T : Component, new()
     {
-        var root = UiBuild.Canvas(name, SortingOrder);
+        var root = ScreenBuild.Canvas(name, SortingOrder);
         Backdrop(root);
 
-        var sight = UiBuild.Node("Sight", root, 0, 150, 520, 520);
-        UiBuild.Image(sight, "reticle", new Color(1f, 1f, 1f, 0.08f));
-        var title = UiBuild.Node("Title", root, 0, 170, 1400, 220);
-        UiBuild.Shadowed(UiBuild.Label(title, GameTitle, 168, TextAnchor.MiddleCenter, Gold, bold: true), 6f);
+        var sight = ScreenBuild.Node("Sight", root, 0, 150, 520, 520);
+        ScreenBuild.Image(sight, "reticle", new Color(1f, 1f, 1f, 0.08f));
+        var title = ScreenBuild.Node("Title", root, 0, 170, 1400, 220);
+        ScreenBuild.Shadowed(ScreenBuild.Label(title, GameTitle, 168, TextAnchor.MiddleCenter, Gold, bold: true), 6f);
 
-        var barRect = UiBuild.Anchor(UiBuild.Node("LoadingBar", root, 0, 230, 1240, 46), 0.5f, 0f);
-        var bar = UiBuild.Bar(barRect, Track, BarFill);
+        var barRect = ScreenBuild.Anchor(ScreenBuild.Node("LoadingBar", root, 0, 230, 1240, 46), 0.5f, 0f);
+        var bar = ScreenBuild.Bar(barRect, Track, BarFill);
         var percent = BarLabels(root, 290, "LoadingProgress", "0 %");
 
-        var tip = UiBuild.Anchor(UiBuild.Node("Tip", root, 0, 110, 1600, 60), 0.5f, 0f);
-        UiBuild.Label(tip, TipLine(TipTerms[Rng.Range(0, TipTerms.Length)]), 36, TextAnchor.MiddleCenter, Pale);
+        var tip = ScreenBuild.Anchor(ScreenBuild.Node("Tip", root, 0, 110, 1600, 60), 0.5f, 0f);
+        ScreenBuild.Label(tip, TipLine(TipTerms[Rng.Range(0, TipTerms.Length)]), 36, TextAnchor.MiddleCenter, Pale);
         wire(root.gameObject.AddComponent<T>(), bar, percent);
         return root.gameObject;
     }
 
     static GameObject BuildMapLoading()
     {
-        var root = UiBuild.Canvas(MapLoadingCanvas, SortingOrder);
+        var root = ScreenBuild.Canvas(MapLoadingCanvas, SortingOrder);
         Backdrop(root);
         var loading = root.gameObject.AddComponent<Loading>();
 
-        var frame = UiBuild.Node("MapPictures", root, 0, 90, 1440, 700);
-        UiBuild.Image(frame, "panel", Color.white, sliced: true);
-        var pictures = UiBuild.Stretch(UiBuild.Node("Pictures", frame), 18, 18, 18, 18);
+        var frame = ScreenBuild.Node("MapPictures", root, 0, 90, 1440, 700);
+        ScreenBuild.Image(frame, "panel", Color.white, sliced: true);
+        var pictures = ScreenBuild.Stretch(ScreenBuild.Node("Pictures", frame), 18, 18, 18, 18);
         loading.DustWall = MapPicture(pictures, MapId.DustWall, "#E2BE7C", "#7E5E33");
         loading.DustCastle = MapPicture(pictures, MapId.DustCastle, "#D49A5C", "#6A3B1F");
         loading.IceWall = MapPicture(pictures, MapId.IceWall, "#B4DEF7", "#3A6B99");
@@ -93,24 +93,24 @@ public static class LoadingCanvases
         loading.SnowMountain = MapPicture(pictures, MapId.SnowMountain, "#F2F7FF", "#7890B2");
         loading.IceWall.SetActive(true); // the map played when none is chosen
 
-        var death = UiBuild.Stretch(UiBuild.Node("DeathModeLoading", frame), 18, 18, 18, 18);
-        UiBuild.Image(death, "white", new Color(0.08f, 0.05f, 0.07f, 0.94f));
-        var mode = UiBuild.Node("Mode", death, 0, 150, 1200, 160);
-        UiBuild.Shadowed(UiBuild.Label(mode, Localization.Translate("Death"), 120, TextAnchor.MiddleCenter, new Color(1f, 0.36f, 0.3f), bold: true), 5f);
+        var death = ScreenBuild.Stretch(ScreenBuild.Node("DeathModeLoading", frame), 18, 18, 18, 18);
+        ScreenBuild.Image(death, "white", new Color(0.08f, 0.05f, 0.07f, 0.94f));
+        var mode = ScreenBuild.Node("Mode", death, 0, 150, 1200, 160);
+        ScreenBuild.Shadowed(ScreenBuild.Label(mode, Localization.Translate("Death"), 120, TextAnchor.MiddleCenter, new Color(1f, 0.36f, 0.3f), bold: true), 5f);
         Side(death, "Police", -330, new Color(0.45f, 0.72f, 1f));
-        var vs = UiBuild.Node("Versus", death, 0, -60, 240, 140);
-        UiBuild.Label(vs, "VS", 96, TextAnchor.MiddleCenter, Gold, bold: true);
+        var vs = ScreenBuild.Node("Versus", death, 0, -60, 240, 140);
+        ScreenBuild.Label(vs, "VS", 96, TextAnchor.MiddleCenter, Gold, bold: true);
         Side(death, "Terrorist", 330, new Color(1f, 0.62f, 0.3f));
         death.gameObject.SetActive(false);
         loading.deathModeLoadingObj = death.gameObject;
 
-        var ui = UiBuild.Stretch(UiBuild.Node("LoadingUI", root));
-        var barRect = UiBuild.Anchor(UiBuild.Node("Bar", ui, 0, 150, 1240, 46), 0.5f, 0f);
-        UiBuild.Image(barRect, "rounded", Track, sliced: true);
-        var fill = UiBuild.Stretch(UiBuild.Node("Fill", barRect), 6, 6, 6, 6);
-        UiBuild.Image(fill, "rounded", BarFill, sliced: true).pixelsPerUnitMultiplier = 2f;
-        var mask = UiBuild.Stretch(UiBuild.Node("Mask", barRect), 6, 6, 6, 6);
-        var maskImage = UiBuild.Image(mask, "white", new Color(0.05f, 0.06f, 0.1f, 1f));
+        var ui = ScreenBuild.Stretch(ScreenBuild.Node("LoadingUI", root));
+        var barRect = ScreenBuild.Anchor(ScreenBuild.Node("Bar", ui, 0, 150, 1240, 46), 0.5f, 0f);
+        ScreenBuild.Image(barRect, "rounded", Track, sliced: true);
+        var fill = ScreenBuild.Stretch(ScreenBuild.Node("Fill", barRect), 6, 6, 6, 6);
+        ScreenBuild.Image(fill, "rounded", BarFill, sliced: true).pixelsPerUnitMultiplier = 2f;
+        var mask = ScreenBuild.Stretch(ScreenBuild.Node("Mask", barRect), 6, 6, 6, 6);
+        var maskImage = ScreenBuild.Image(mask, "white", new Color(0.05f, 0.06f, 0.1f, 1f));
         maskImage.type = Image.Type.Filled;
         maskImage.fillMethod = Image.FillMethod.Horizontal;
         maskImage.fillOrigin = (int)Image.OriginHorizontal.Right;
@@ -118,11 +118,11 @@ public static class LoadingCanvases
         loading.loadingValueText = BarLabels(ui, 208, "LoadingValue", "0%");
         loading.loadingUIObj = ui.gameObject;
 
-        var tips = UiBuild.Anchor(UiBuild.Node("Tips", root, 0, 60, 1600, 60), 0.5f, 0f);
+        var tips = ScreenBuild.Anchor(ScreenBuild.Node("Tips", root, 0, 60, 1600, 60), 0.5f, 0f);
         loading.TipsTexts = [.. TipTerms.Select((term, i) =>
         {
-            var tip = UiBuild.Stretch(UiBuild.Node($"Tip{i + 1}", tips));
-            UiBuild.Label(tip, TipLine(term), 36, TextAnchor.MiddleCenter, Pale);
+            var tip = ScreenBuild.Stretch(ScreenBuild.Node($"Tip{i + 1}", tips));
+            ScreenBuild.Label(tip, TipLine(term), 36, TextAnchor.MiddleCenter, Pale);
             tip.gameObject.SetActive(false);
             return tip.gameObject;
         })];
@@ -132,38 +132,38 @@ public static class LoadingCanvases
     // "Loading..." over the bar's left end and the read-out over its right end, at a height from the bottom.
     static Text BarLabels(RectTransform parent, float y, string valueName, string initial)
     {
-        var caption = UiBuild.Node("LoadingText", parent, -620, y, 600, 60);
+        var caption = ScreenBuild.Node("LoadingText", parent, -620, y, 600, 60);
         caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0f);
         caption.pivot = Vector2.Zero;
-        UiBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
-        var value = UiBuild.Node(valueName, parent, 320, y, 600, 60);
+        ScreenBuild.Label(caption, Localization.Translate("Loading"), 40, TextAnchor.MiddleLeft, Pale);
+        var value = ScreenBuild.Node(valueName, parent, 320, y, 600, 60);
         value.anchorMin = value.anchorMax = new Vector2(0.5f, 0f);
         value.pivot = new Vector2(0.5f, 0f);
-        return UiBuild.Label(value, initial, 44, TextAnchor.MiddleRight, Color.white, bold: true);
+        return ScreenBuild.Label(value, initial, 44, TextAnchor.MiddleRight, Color.white, bold: true);
     }
 
     static string TipLine(string term) => $"{Localization.Translate("Tip")}: {Localization.Translate(term)}";
 
     static void Backdrop(RectTransform root)
     {
-        UiBuild.Image(UiBuild.Stretch(UiBuild.Node("Background", root)), "backdrop", Color.white);
-        UiBuild.Image(UiBuild.Stretch(UiBuild.Node("Vignette", root)), "vignette", Color.white);
+        ScreenBuild.Image(ScreenBuild.Stretch(ScreenBuild.Node("Background", root)), "backdrop", Color.white);
+        ScreenBuild.Image(ScreenBuild.Stretch(ScreenBuild.Node("Vignette", root)), "vignette", Color.white);
     }
 
     static void Side(RectTransform parent, string term, float x, Color color)
     {
-        var side = UiBuild.Node(term, parent, x, -60, 520, 140);
-        UiBuild.Image(side, "rounded", color with { a = 0.22f }, sliced: true);
-        UiBuild.Label(UiBuild.Stretch(UiBuild.Node("Name", side)), Localization.Translate(term), 64, TextAnchor.MiddleCenter, color, bold: true);
+        var side = ScreenBuild.Node(term, parent, x, -60, 520, 140);
+        ScreenBuild.Image(side, "rounded", color with { a = 0.22f }, sliced: true);
+        ScreenBuild.Label(ScreenBuild.Stretch(ScreenBuild.Node("Name", side)), Localization.Translate(term), 64, TextAnchor.MiddleCenter, color, bold: true);
     }
 
     // A map's card: its sky, a skyline of walls and crates in its colours, and its name.
     static GameObject MapPicture(RectTransform parent, MapId map, string sky, string ground)
     {
-        var picture = UiBuild.Stretch(UiBuild.Node(map.ToString(), parent));
+        var picture = ScreenBuild.Stretch(ScreenBuild.Node(map.ToString(), parent));
         var skyColour = Hex(sky);
         var groundColour = Hex(ground);
-        UiBuild.Image(picture, "white", skyColour);
+        ScreenBuild.Image(picture, "white", skyColour);
         var seed = (int)map * 7919;
         const float pictureWidth = 1404f;
         var x = 0f;
@@ -171,18 +171,18 @@ public static class LoadingCanvases
         {
             var width = MathF.Min(90f + (seed + i * 37) % 140, pictureWidth - x);
             var height = 140f + (seed / 3 + i * 53) % 260;
-            var block = UiBuild.Anchor(UiBuild.Node($"Block{i}", picture, x, 0, width, height), 0f, 0f);
+            var block = ScreenBuild.Anchor(ScreenBuild.Node($"Block{i}", picture, x, 0, width, height), 0f, 0f);
             var shade = 0.75f + (i % 3) * 0.1f;
-            UiBuild.Image(block, "white", new Color(groundColour.r * shade, groundColour.g * shade, groundColour.b * shade));
+            ScreenBuild.Image(block, "white", new Color(groundColour.r * shade, groundColour.g * shade, groundColour.b * shade));
             x += width + 6f;
         }
-        var floor = UiBuild.Anchor(UiBuild.Node("Ground", picture, 0, 0, pictureWidth, 70), 0f, 0f);
+        var floor = ScreenBuild.Anchor(ScreenBuild.Node("Ground", picture, 0, 0, pictureWidth, 70), 0f, 0f);
         floor.anchorMax = new Vector2(1f, 0f);
         floor.sizeDelta = new Vector2(0, 70);
-        UiBuild.Image(floor, "white", groundColour);
-        UiBuild.Image(UiBuild.Stretch(UiBuild.Node("Shade", picture)), "vignette", Color.white);
-        var label = UiBuild.Anchor(UiBuild.Node("Name", picture, 40, 24, 900, 120), 0f, 0f);
-        UiBuild.Shadowed(UiBuild.Label(label, map.ToString(), 88, TextAnchor.MiddleLeft, Color.white, bold: true), 4f);
+        ScreenBuild.Image(floor, "white", groundColour);
+        ScreenBuild.Image(ScreenBuild.Stretch(ScreenBuild.Node("Shade", picture)), "vignette", Color.white);
+        var label = ScreenBuild.Anchor(ScreenBuild.Node("Name", picture, 40, 24, 900, 120), 0f, 0f);
+        ScreenBuild.Shadowed(ScreenBuild.Label(label, map.ToString(), 88, TextAnchor.MiddleLeft, Color.white, bold: true), 4f);
         picture.gameObject.SetActive(false);
         return picture.gameObject;
     }

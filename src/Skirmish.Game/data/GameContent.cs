@@ -13,6 +13,8 @@ public static class GameContent
     {
         var loader = new ContentLoader(contentRoot ?? ContentLoader.DefaultRoot);
         GameConfig.Load(loader);
+        ZuntoSDK.AdUnits.Load(loader);
+        ZuntoSDK.SdkSettings.Load(loader);
         loader.ResolveReferences();
         foreach (var error in loader.Errors) Log.Error($"content: {error}");
         return loader.Errors;

@@ -1,10 +1,14 @@
+using System.Collections;
 using Skirmish.Platform.Objects;
+using Skirmish.Platform.Timing;
 
 namespace ZuntoSDK;
 
 /// <summary>
 /// The root of the publisher SDK: the store channel and the module switches every screen reads
-/// before it offers a feature. Lives from the first scene on and survives every load.
+/// before it offers a feature. Lives from the first scene on and survives every load, and at
+/// start brings up the SDK's managers in a fixed order. A manager whose template is not set is
+/// skipped.
 /// </summary>
 public sealed partial class ZVSDK : Component
 {
@@ -57,6 +61,31 @@ public sealed partial class ZVSDK : Component
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    /// <summary>Seconds of game time between the review manager and the offline manager.</summary>
+    public const float ReviewWaitSeconds = 1f;
+
+    // A later copy is on its way out and starts nothing.
+    protected override void Start()
+    {
+        if (ReferenceEquals(Instance, this)) StartCoroutine(StartManagers());
+    }
+
+    IEnumerator StartManagers()
+    {
+        // The privacy manager starts the ad layer itself once the player has accepted.
+        if (ActivePrivacy && PrivacyMgrTemplate is not null) Instantiate(PrivacyMgrTemplate, transform);
+        else if (ActiveAds && ZV_AdsMgr.Instance != null) ZV_AdsMgr.Instance.InitSDK();
+
+        if (ActiveMyAds && MyAdsMgrTemplate is not null) Instantiate(MyAdsMgrTemplate, transform);
+        if (ActiveUpdate && UpdateMgrTemplate is not null) Instantiate(UpdateMgrTemplate, transform);
+        if (ActiveReview && ReviewMgrTemplate is not null)
+        {
+            Instantiate(ReviewMgrTemplate, transform);
+            yield return new WaitForSeconds(ReviewWaitSeconds);
+        }
+        if (ActiveOffline && OfflineMgrTemplate is not null) Instantiate(OfflineMgrTemplate, transform);
     }
 
     void ApplyChannelDefaults()

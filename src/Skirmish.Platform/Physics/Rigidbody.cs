@@ -211,7 +211,7 @@ public sealed class Rigidbody : Component
     }
 
     // Forces act over one fixed step; the body's velocity changes before the next step either way.
-    Vector3 ToImpulse(Vector3 v, ForceMode mode)
+    internal Vector3 ToImpulse(Vector3 v, ForceMode mode)
     {
         var dt = gameObject.engine.Clock.FixedDeltaTime;
         return mode switch

@@ -40,6 +40,16 @@ public sealed class FrameClock
         RealtimeSinceStartup += realDelta;
         FrameCount++;
     }
+
+    /// <summary>A frame while the game is covered: counted, real time goes on, game time stands still.</summary>
+    internal void AdvanceSuspended(float realDelta)
+    {
+        if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
+        UnscaledDeltaTime = 0f;
+        DeltaTime = 0f;
+        RealtimeSinceStartup += realDelta;
+        FrameCount++;
+    }
 }
 
 /// <summary>Static access to the running engine's frame clock, under the names game code uses.</summary>

@@ -74,6 +74,13 @@ public sealed class PngFile
         return new PngFile { Width = width, Height = height, Channels = channels, Pixels = pixels };
     }
 
+    /// <summary>The colour of the pixel at (x, y), counted from the top-left corner.</summary>
+    public (int r, int g, int b) At(int x, int y)
+    {
+        var i = (y * Width + x) * Channels;
+        return (Pixels[i], Pixels[i + 1], Pixels[i + 2]);
+    }
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

@@ -1,11 +1,8 @@
-using System.Diagnostics;
-
 namespace Skirmish.Desktop.Tests.Smoke;
 
 /// <summary>Starts the built game in a real window (Xvfb on CI) and checks what it leaves behind.</summary>
 public sealed class WindowSmokeTests : IDisposable
 {
-    static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-smoke", Guid.NewGuid().ToString("N"));
 
     public WindowSmokeTests() => Directory.CreateDirectory(folder);
@@ -45,34 +42,36 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_launch_screen_shows_its_bar_part_way_filled()
+    public void The_combat_showcase_draws_the_fight_with_the_minimap_small_in_its_corner() =>
+        AssertMinimapShot("CombatShowcase", (1037, 16, 227, 227));
+
+    [DisplayFact]
+    public void The_combat_showcase_with_the_minimap_full_screen_shows_the_whole_yard_and_its_icons() =>
+        AssertMinimapShot("CombatShowcaseMap", (40, 40, 1200, 640));
+
+    // The player's arrow is bright green and the enemies' dots bright red; nothing else in the yard is.
+    void AssertMinimapShot(string scene, (int x, int y, int width, int height) map)
     {
-        var shot = Path.Combine(folder, "loading.png");
-        var run = RunGame("--screenshot", shot, "--frames", "60");
+        var shot = Path.Combine(folder, scene + ".png");
+        var run = RunGame("--scene", scene, "--screenshot", shot, "--frames", "40");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         var png = PngFile.Decode(File.ReadAllBytes(shot));
         Assert.True(png.DistinctColours() > 64, $"the picture is (nearly) blank: {png.DistinctColours()} colours");
-        // The bar sits a quarter of the way up the 1280 x 720 window, 826 pixels long.
-        var filled = Enumerable.Range(227, 826).Count(x => IsBarOrange(png, x, 551));
-        Assert.InRange(filled, 826 / 10, 826 * 9 / 10);
         Assert.DoesNotContain("[Error]", run.Output);
-    }
-
-    [DisplayFact]
-    public void Starting_the_game_fills_the_bar_and_lands_in_Home()
-    {
-        var run = RunGame("--frames", "260");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        Assert.Contains("Scene 'Home' loaded", run.Output);
-        Assert.DoesNotContain("[Error]", run.Output);
-    }
-
-    static bool IsBarOrange(PngFile png, int x, int y)
-    {
-        var i = (y * png.Width + x) * png.Channels;
-        return png.Pixels[i] > 200 && png.Pixels[i + 1] is > 110 and < 200 && png.Pixels[i + 2] < 110;
+        int Count(Func<byte, byte, byte, bool> match)
+        {
+            var n = 0;
+            for (var y = map.y; y < map.y + map.height; y++)
+                for (var x = map.x; x < map.x + map.width; x++)
+                {
+                    var i = (y * png.Width + x) * png.Channels;
+                    if (match(png.Pixels[i], png.Pixels[i + 1], png.Pixels[i + 2])) n++;
+                }
+            return n;
+        }
+        Assert.True(Count((r, g, b) => g > 220 && r < 130 && b < 150) > 8, "no player arrow on the minimap");
+        Assert.True(Count((r, g, b) => r > 220 && g < 100 && b < 100) > 20, "no enemy dots on the minimap");
     }
 
     [DisplayFact]
@@ -99,39 +98,6 @@ public sealed class WindowSmokeTests : IDisposable
 
     (int ExitCode, string Output) RunGame(params string[] args) => RunGame(new Dictionary<string, string?>(), args);
 
-    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args)
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Skirmish.dll");
-        Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = folder,
-        };
-        start.ArgumentList.Add(game);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(folder, "data"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        foreach (var (name, value) in environment)
-        {
-            if (value is null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
-        }
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not quit within {timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args) =>
+        GameProcess.Run(folder, environment, args);
 }

@@ -23,8 +23,8 @@ public sealed class UiHelperTests : IDisposable
 
     public UiHelperTests()
     {
-        canvas = Skirmish.Game.UI.UiBuild.Canvas("TestCanvas", 0);
-        element = Skirmish.Game.UI.UiBuild.Node("Panel", canvas, 100, 50, 300, 200);
+        canvas = Skirmish.Game.UI.ScreenBuild.Canvas("TestCanvas", 0);
+        element = Skirmish.Game.UI.ScreenBuild.Node("Panel", canvas, 100, 50, 300, 200);
         element.localScale = RestScale;
         image = element.gameObject.AddComponent<Image>();
         image.color = new Color(1f, 1f, 1f, RestAlpha);
@@ -130,9 +130,9 @@ public sealed class UiHelperTests : IDisposable
     public void Icons_burst_fly_to_the_target_and_the_last_one_runs_the_action(int count, int made)
     {
         var icon = game.Engine.Templates.Register("CoinIcon", () => GameObject.Create<RectTransform>("CoinIcon"));
-        var from = Skirmish.Game.UI.UiBuild.Node("From", canvas, -400, 0, 10, 10);
-        var to = Skirmish.Game.UI.UiBuild.Node("To", canvas, 400, 300, 10, 10);
-        var parent = Skirmish.Game.UI.UiBuild.Node("Icons", canvas);
+        var from = Skirmish.Game.UI.ScreenBuild.Node("From", canvas, -400, 0, 10, 10);
+        var to = Skirmish.Game.UI.ScreenBuild.Node("To", canvas, 400, 300, 10, 10);
+        var parent = Skirmish.Game.UI.ScreenBuild.Node("Icons", canvas);
         Time.timeScale = 0f;
         MyUiAnimUtility.BombIcon(icon, parent, count, from, 50, to, Action);
         game.Frame();
@@ -167,10 +167,10 @@ public sealed class UiHelperTests : IDisposable
 
     MyTipsUi TipPanel()
     {
-        var panel = Skirmish.Game.UI.UiBuild.Node("TipsUi", canvas).gameObject.AddComponent<MyTipsUi>();
-        panel.bgImage = Skirmish.Game.UI.UiBuild.Node("Bg", panel.transform).gameObject;
+        var panel = Skirmish.Game.UI.ScreenBuild.Node("TipsUi", canvas).gameObject.AddComponent<MyTipsUi>();
+        panel.bgImage = Skirmish.Game.UI.ScreenBuild.Node("Bg", panel.transform).gameObject;
         panel.bgImage.SetActive(false);
-        panel.tipsText = Skirmish.Game.UI.UiBuild.Node("Text", panel.bgImage.transform).gameObject.AddComponent<Text>();
+        panel.tipsText = Skirmish.Game.UI.ScreenBuild.Node("Text", panel.bgImage.transform).gameObject.AddComponent<Text>();
         return panel;
     }
 

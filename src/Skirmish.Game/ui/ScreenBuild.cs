@@ -1,12 +1,16 @@
 using System.Numerics;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Rendering;
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Platform.UI;
 
 namespace Skirmish.Game.UI;
 
-/// <summary>The few calls screens are built from: canvases, rects, images, labels and bars.</summary>
-public static class UiBuild
+/// <summary>
+/// The calls the game's screens are built from: canvases, placed and sized rects, images, labels
+/// and bars, on top of the shared node and stretch steps.
+/// </summary>
+public static class ScreenBuild
 {
     /// <summary>A root canvas on the 1920 x 1080 reference, drawn at <paramref name="sortingOrder"/>.</summary>
     public static RectTransform Canvas(string name, int sortingOrder, Transform? parent = null)
@@ -18,26 +22,18 @@ public static class UiBuild
         return (RectTransform)go.transform;
     }
 
-    /// <summary>A child rect anchored at its parent's centre.</summary>
+    /// <summary>A child rect anchored at its parent's centre, at an offset and a size.</summary>
     public static RectTransform Node(string name, Transform parent, float x = 0, float y = 0, float width = 100, float height = 100)
     {
-        var go = GameObject.Create<RectTransform>(name);
-        go.transform.SetParent(parent, false);
-        var rt = (RectTransform)go.transform;
+        var rt = UiBuild.Node(name, parent);
         rt.sizeDelta = new Vector2(width, height);
         rt.anchoredPosition = new Vector2(x, y);
         return rt;
     }
 
     /// <summary>Stretches a rect over its parent, inset by the given margins.</summary>
-    public static RectTransform Stretch(RectTransform rt, float left = 0, float bottom = 0, float right = 0, float top = 0)
-    {
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.offsetMin = new Vector2(left, bottom);
-        rt.offsetMax = new Vector2(-right, -top);
-        return rt;
-    }
+    public static RectTransform Stretch(RectTransform rt, float left = 0, float bottom = 0, float right = 0, float top = 0) =>
+        UiBuild.Stretch(rt, left, bottom, right, top);
 
     /// <summary>Anchors a rect to a point of its parent (0,0 bottom-left to 1,1 top-right), pivoted there too.</summary>
     public static RectTransform Anchor(RectTransform rt, float ax, float ay)
