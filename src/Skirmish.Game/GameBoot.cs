@@ -43,5 +43,8 @@ public static class GameBoot
         SimulatedAdsNetwork.Install(engine, dataFolder);
         RecordingShareService.Install(engine);
         SdkRoot.Install(engine);
+        HomeLoadingScene.Register(engine);
+        Home.HomeScene.Register(engine);
+        LoadingCanvases.Register(engine);
     }
 }

@@ -44,6 +44,7 @@ public sealed class DesktopHost : IDisposable
         AddLayer(ui);
         boot?.Invoke(Engine);
         DevScenes.Register(Engine.Scenes);
+        BackKeyClaimed = () => Game.Boot.BackKey.IsClaimed;
     }
 
     public DesktopOptions Options { get; }
@@ -60,7 +61,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Asked when Escape is pressed: true means game code handled it as its back key, so the
-    /// window stays open. Unset, Escape quits.
+    /// window stays open. Unset, Escape quits. By default a game screen that claims the back key keeps it.
     /// </summary>
     public Func<bool>? BackKeyClaimed { get; set; }
 

@@ -21,7 +21,7 @@ public class ZuntoTests
     [InlineData("", true)]
     public void The_daily_allowances_come_back_on_a_new_local_day(string? stored, bool newDay)
     {
-        using var game = TestGame.Boot(now: Now);
+        using var game = TestGame.Boot(now: Now, launch: false);
         if (stored is not null) Prefs.SetString(ZUNTO.LAST_LOGIN_LOCAL_TIME, stored);
         Prefs.SetInt("videoAddCoinCount", 3);
         GameData.videoAddCoinCount = 3;
@@ -44,9 +44,8 @@ public class ZuntoTests
             bool Start(DateTimeOffset at)
             {
                 using var game = TestGame.Boot(dataFolder: folder, now: at);
-                var root = new GameObject("ZUNTO").AddComponent<ZUNTO>();
                 game.Frame();
-                return root.isNewDay;
+                return ZUNTO.Instance!.isNewDay;
             }
             Assert.True(Start(new DateTimeOffset(2026, 6, 1, 9, 0, 0, Offset)));
             Assert.False(Start(new DateTimeOffset(2026, 6, 1, 23, 59, 0, Offset)));

@@ -53,7 +53,7 @@ public class HelperTests
     [Fact]
     public void Debug_log_writes_only_in_debug_mode_and_counts_written_lines()
     {
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(launch: false);
         MyLogUtility.Log("quiet");
         var sdk = new GameObject("ZVSDK");
         sdk.SetActive(false);

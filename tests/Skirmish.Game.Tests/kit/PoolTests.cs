@@ -9,7 +9,8 @@ namespace Skirmish.Game.Tests.Kit;
 [Collection(GameCollection.Name)]
 public sealed class PoolTests : IDisposable
 {
-    readonly TestGame game = TestGame.Boot();
+    // The pools under test are built here, not by the first scene.
+    readonly TestGame game = TestGame.Boot(launch: false);
     readonly Template bullet;
     readonly Template police1;
     readonly Template police2;

@@ -1,0 +1,39 @@
+using System.Collections;
+using System.Numerics;
+using Skirmish.Game.Kit;
+using Skirmish.Platform.Audio;
+using Skirmish.Platform.Objects;
+using Skirmish.Platform.Tweening;
+
+namespace ZuntoSDK;
+
+/// <summary>Older helpers kept for the scenes that carry them; all on game time.</summary>
+public sealed class MyTools : Component
+{
+    public static float Round(float f) => MyDelayUtility.Round(f);
+
+    /// <summary>
+    /// <paramref name="count"/> icons burst from <paramref name="fromPos"/>, pause, fly to
+    /// <paramref name="toPos"/> and are removed there, each with <paramref name="endSound"/> as it lands.
+    /// </summary>
+    public static void BombIcon(Transform? objParents, Template fromObj, Vector3 fromPos, Vector3 toPos, int count, int range, AudioClip? endSound) =>
+        IconBurst.Fly(fromObj, objParents, fromPos, toPos, count, range, IconBurst.ToolsTiming, unscaled: false, (_, _) =>
+        {
+            if (endSound is not null) MySoundUtility.Play2DSound(endSound);
+        });
+
+    public void DelayToDo(Action action, float delay) => StartCoroutine(Delay(action, delay));
+
+    static IEnumerator Delay(Action action, float delay)
+    {
+        yield return MyPoolUtility.GetWaitForSeconds(delay);
+        action();
+    }
+
+    /// <summary>Grows to one and a half and back to one, then runs the action.</summary>
+    public static void ShakeObjDoAction(Transform shakeObj, Action? action) =>
+        Tween.Sequence()
+            .Append(shakeObj.DOScale(MyUiAnimUtility.BigShakeScale, 0.1f))
+            .Append(shakeObj.DOScale(1f, 0.2f))
+            .AppendCallback(() => action?.Invoke());
+}
