@@ -16,5 +16,6 @@ public static class GameBoot
         PreferencesStore.Install(engine, dataFolder);
         TypedSaveFile.Install(engine, dataFolder);
         Data.GameContent.LoadAll();
+        Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
     }
 }
