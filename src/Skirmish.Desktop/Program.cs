@@ -1,3 +1,4 @@
+using Skirmish.Desktop.Audio;
 using Skirmish.Desktop.Hosting;
 using Skirmish.Game;
 using Skirmish.Platform.Diagnostics;
@@ -37,7 +38,7 @@ public static class Program
         Log.AddSink(fileLog);
         try
         {
-            using var host = new DesktopHost(options, dataFolder, engine => GameBoot.Register(engine, dataFolder));
+            using var host = new DesktopHost(options, dataFolder, engine => GameBoot.Register(engine, dataFolder, RaylibAudioDevice.CreateOrSilent(), Path.Combine(dataFolder, "cache", "audio")));
             return host.Run();
         }
         catch (Exception ex)

@@ -1,5 +1,12 @@
+using Skirmish.Game.Boot;
 using Skirmish.Platform;
+using Skirmish.Platform.Animation;
+using Skirmish.Platform.Audio;
+using Skirmish.Platform.Content;
+using Skirmish.Platform.Services.Device;
+using Skirmish.Platform.Services.Localisation;
 using Skirmish.Platform.Storage;
+using Skirmish.Platform.Tweening;
 
 namespace Skirmish.Game;
 
@@ -9,13 +16,26 @@ public static class GameBoot
     /// <summary>The scene a launch starts in.</summary>
     public const string FirstScene = "HomeLoading";
 
-    public static void Register(Engine engine, string dataFolder)
+    public const string LocalisationFile = "texts/localisation.json";
+
+    /// <param name="audio">The sound device; none means silence (tests pass a recording device).</param>
+    /// <param name="soundCache">Where synthesized sounds are cached; none keeps them in memory only.</param>
+    public static void Register(Engine engine, string dataFolder, IAudioDevice? audio = null, string? soundCache = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         PreferencesStore.Install(engine, dataFolder);
         TypedSaveFile.Install(engine, dataFolder);
+        DeviceInfo.Install(engine, dataFolder);
+        Tweens.Install(engine);
+        AudioSystem.Install(engine, audio ?? new SilentAudioDevice());
+        AnimationSystem.Install(engine);
+        PhysicsWorld.Install(engine);
+        Platform.Navigation.NavigationWorld.Install(engine);
+        GameSounds.Load(soundCache);
         Data.GameContent.LoadAll();
+        var table = Platform.Services.Localisation.LocalisationFile.Load(Path.Combine(ContentLoader.DefaultRoot, LocalisationFile));
+        Localization.Install(engine, table, new PrefsLanguageStore());
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
     }
 }

@@ -1,3 +1,4 @@
+using Skirmish.Platform.Services.Device;
 using Raylib_cs;
 using Skirmish.Desktop.Demo;
 using Skirmish.Desktop.Rendering;
@@ -37,7 +38,9 @@ public sealed class DesktopHost : IDisposable
         Overlay = new OverlayLayer();
         AddLayer(World);
         AddLayer(Overlay);
+        AddLayer(new Ui.UiLayer());
         boot?.Invoke(Engine);
+        DevScenes.Register(Engine.Scenes);
     }
 
     public DesktopOptions Options { get; }
@@ -93,6 +96,7 @@ public sealed class DesktopHost : IDisposable
                 Raylib.BeginDrawing();
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
+                Engine.TryGetService<DeviceInfo>()?.SetScreenSize(width, height);
                 foreach (var layer in layers.ToArray()) DrawLayer(layer, width, height);
                 var lastFrame = Options.Frames is { } n && FrameCount + 1 >= n;
                 if (lastFrame && Options.ScreenshotPath is { } path) exitCode = TakeScreenshot(path);
@@ -129,18 +133,17 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// The scene to start in: the one named on the command line if it exists, else the game's
-    /// "Boot" (or its first scene), else the built-in demo, which is registered for the purpose.
+    /// first scene, else the built-in demo, which is registered for the purpose.
     /// </summary>
     public static string SelectFirstScene(SceneSystem scenes, string? wanted)
     {
-        if (!scenes.RegisteredNames.Any()) scenes.Register(DemoSceneName, DemoScene.Build);
+        if (!scenes.IsRegistered(DemoSceneName)) scenes.Register(DemoSceneName, DemoScene.Build);
         if (wanted is not null)
         {
             if (scenes.IsRegistered(wanted)) return wanted;
             Log.Error($"--scene: no scene named '{wanted}' is registered; starting as usual");
         }
-        var names = scenes.RegisteredNames.ToList();
-        return names.Contains("Boot") ? "Boot" : names[0];
+        return scenes.IsRegistered(Game.GameBoot.FirstScene) ? Game.GameBoot.FirstScene : DemoSceneName;
     }
 
     bool IsBackKeyClaimed()

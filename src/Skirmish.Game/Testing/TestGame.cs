@@ -1,5 +1,6 @@
 using Skirmish.Game.Boot;
 using Skirmish.Platform;
+using Skirmish.Platform.Audio;
 using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.Hosting;
 using Skirmish.Platform.Timing;
@@ -24,7 +25,8 @@ public sealed class TestGame : IDisposable
         Log = new MemoryLogSink();
         Engine.AddLogSink(Log);
         Host = new HeadlessHost(Engine);
-        GameBoot.Register(Engine, dataFolder);
+        Audio = new RecordingAudioDevice();
+        GameBoot.Register(Engine, dataFolder, Audio);
     }
 
     public Engine Engine { get; }
@@ -32,6 +34,8 @@ public sealed class TestGame : IDisposable
     public ManualWallClock Clock { get; }
     public MemoryLogSink Log { get; }
     public string DataFolder { get; }
+    /// <summary>Every sound the game played, with its gain, pan and pitch.</summary>
+    public RecordingAudioDevice Audio { get; }
 
     /// <summary>Boots a game; without a data folder it gets a fresh temporary one, removed on dispose.</summary>
     public static TestGame Boot(int seed = 1, string? dataFolder = null, DateTimeOffset? now = null, bool launch = true)

@@ -135,6 +135,7 @@ public class Transform : Component
         var worldRot = rotation;
         var worldScale = lossyScale;
 
+        OnBeforeParentChange();
         var engine = go.engine;
         if (parentTransform is null) engine.Scenes.DetachRoot(go);
         else parentTransform.childList.Remove(this);
@@ -152,10 +153,15 @@ public class Transform : Component
             localScl = MathX.SafeDivide(worldScale, parentScale);
         }
         Invalidate();
+        OnAfterParentChange(worldPositionStays);
 
         var isActive = go.activeInHierarchy;
         if (wasActive != isActive) engine.Lifecycle.OnHierarchyActiveChanged(go, isActive);
     }
+
+    // Derived transforms (the UI's rect transform) keep their layout values across a parent change.
+    private protected virtual void OnBeforeParentChange() { }
+    private protected virtual void OnAfterParentChange(bool worldPositionStays) { }
 
     public int GetSiblingIndex() => parentTransform?.childList.IndexOf(this) ?? gameObject.engine.Scenes.RootIndex(gameObject);
 

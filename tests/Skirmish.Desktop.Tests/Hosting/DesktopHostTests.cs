@@ -12,12 +12,12 @@ public class SceneSelectionTests
     [InlineData(new string[0], null, "Demo", false)]
     [InlineData(new string[0], "Demo", "Demo", false)]
     [InlineData(new string[0], "Home", "Demo", true)]
-    [InlineData(new[] { "Home", "Boot" }, null, "Boot", false)]
-    [InlineData(new[] { "Home", "Level1" }, null, "Home", false)]
+    [InlineData(new[] { "Home", "HomeLoading" }, null, "HomeLoading", false)]
+    [InlineData(new[] { "Home", "Level1" }, null, "Demo", false)]
     [InlineData(new[] { "Home", "Level1" }, "Level1", "Level1", false)]
-    [InlineData(new[] { "Home", "Boot" }, "Demo", "Boot", true)]
-    [InlineData(new[] { "Home", "Boot" }, "Levl1", "Boot", true)]
-    public void The_first_scene_is_the_named_one_else_Boot_else_the_first_else_the_demo(
+    [InlineData(new[] { "Home", "HomeLoading" }, "Demo", "Demo", false)]
+    [InlineData(new[] { "Home", "HomeLoading" }, "Levl1", "HomeLoading", true)]
+    public void The_first_scene_is_the_named_one_else_the_games_first_else_the_demo(
         string[] registered, string? wanted, string expected, bool complains)
     {
         using var engine = new Engine();
@@ -70,7 +70,7 @@ public class DesktopHostLayerTests
         host.AddLayer(new Layer(200, "ui2"));
         host.AddLayer(new Layer(-10, "sky"));
 
-        var order = host.Layers.Select(l => l switch { Layer t => t.Name, WorldLayer => "world", OverlayLayer => "overlay", _ => "?" });
-        Assert.Equal(["sky", "world", "effects", "ui", "ui2", "overlay"], order);
+        var order = host.Layers.Select(l => l switch { Layer t => t.Name, WorldLayer => "world", OverlayLayer => "overlay", Ui.UiLayer => "canvases", _ => "?" });
+        Assert.Equal(["sky", "world", "effects", "canvases", "ui", "ui2", "overlay"], order);
     }
 }

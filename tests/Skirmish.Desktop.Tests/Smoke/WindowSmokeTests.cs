@@ -33,6 +33,18 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_ui_canvas_draws_buttons_a_slider_a_fill_and_three_scripts_over_the_world()
+    {
+        var shot = Path.Combine(folder, "ui.png");
+        var run = RunGame("--scene", "UiShowcase", "--screenshot", shot, "--frames", "20");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var png = PngFile.Decode(File.ReadAllBytes(shot));
+        Assert.True(png.DistinctColours() > 64, $"the picture is (nearly) blank: {png.DistinctColours()} colours");
+        Assert.DoesNotContain("[Error]", run.Output);
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_ends_the_run_with_exit_code_1_and_says_why()
     {
         var blocker = Path.Combine(folder, "not-a-folder");
