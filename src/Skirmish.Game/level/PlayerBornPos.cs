@@ -1,3 +1,4 @@
+using Skirmish.Platform;
 using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Timing;
@@ -8,7 +9,7 @@ namespace Skirmish.Game.Level;
 public sealed class PlayerBornPos : Component
 {
     /// <summary>The tag of the object whose descendants are the player markers.</summary>
-    public const string RootTag = "PlayerBornPos";
+    public const string RootTag = Tags.PlayerBornPos;
 
     /// <summary>The marker root and its active descendants, the root first (it is never drawn).</summary>
     public Transform[] bornPos = [];

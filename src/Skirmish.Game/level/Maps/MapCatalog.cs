@@ -10,7 +10,7 @@ namespace Skirmish.Game.Level.Maps;
 /// </summary>
 public sealed class MapCatalog
 {
-    public const string HomeFile = "maps/home.json";
+    public const string HomeFile = "maps/Home.json";
 
     // Every game start reads the same files; the rules' flood over the floor is the costly part, so
     // a content folder is checked once per process unless its map files change.

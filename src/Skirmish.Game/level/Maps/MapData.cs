@@ -50,7 +50,7 @@ public sealed class BoxData
     [ContentRange(-360, 360)]
     public float yaw;
 
-    [ContentDesc("Surface pattern: None, Concrete, Brick, Sand, Snow, Ice, Metal, Wood, Crate, Grass, Tiles or Stone")]
+    [ContentDesc("Surface pattern: None, Concrete, Brick, Sand, Snow, Ice, Metal, Wood, Crate, Grass, Tiles, Stone or Container (corrugated paint: one rib pattern per texture repeat)")]
     public SurfaceTexture material = SurfaceTexture.Concrete;
 
     [ContentDesc("Colour the pattern is multiplied by, as #RRGGBB (#FFFFFF keeps the pattern's own colours)")]
@@ -115,29 +115,4 @@ public sealed class MapData : SceneryData
 
     [ContentDesc("Where supply crates may appear, in metres")]
     public List<Vector3> cratePoints = [];
-}
-
-/// <summary>The Home scene's backdrop: a small stage, the camera on it and the character's walk.</summary>
-public sealed class HomeBackdropData : SceneryData
-{
-    [ContentDesc("Where the Home camera stands, in metres")]
-    public Vector3 cameraPosition = new(0f, 1.6f, -6f);
-
-    [ContentDesc("Camera facing in degrees about the vertical axis; 0 looks along +Z")]
-    [ContentRange(-360, 360)]
-    public float cameraYaw;
-
-    [ContentDesc("Camera tilt in degrees; positive looks down")]
-    [ContentRange(-89, 89)]
-    public float cameraPitch = 5f;
-
-    [ContentDesc("Where the character (tagged NPC) stands when the scene opens, in metres")]
-    public Vector3 npcPosition = new(-2f, 0f, 0f);
-
-    [ContentDesc("The character's facing in degrees about the vertical axis")]
-    [ContentRange(-360, 360)]
-    public float npcYaw = 90f;
-
-    [ContentDesc("Where the character walks to and dances (the object named and tagged TargetPos), in metres")]
-    public Vector3 targetPosition = new(2f, 0f, 0f);
 }

@@ -44,4 +44,10 @@ public static class MapNumbers
 
     /// <summary>Player markers a side needs.</summary>
     public const int PlayerMarkersPerSide = 2;
+
+    /// <summary>Cover points a side needs, so soldiers on patrol have somewhere to go but their start.</summary>
+    public const int CoverPointsPerSide = 2;
+
+    /// <summary>Medical-kit points and crate points a map needs of each.</summary>
+    public const int PickupPointsPerKind = 1;
 }

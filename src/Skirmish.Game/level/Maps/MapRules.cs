@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Skirmish.Platform;
 using Skirmish.Platform.Content;
+using Skirmish.Platform.Navigation;
 using static Skirmish.Game.Data.GameData;
 using GizmoTag = Skirmish.Game.Level.MyGizmo.GizmoTag;
 
@@ -25,17 +27,22 @@ public static class MapRules
     public const string Reachable = "reachable";
     public const string PlayerMarkers = "player markers per side";
     public const string SoldierMarkers = "soldier markers per side";
+    public const string CoverPoints = "cover points per side";
+    public const string PickupPoints = "pickup points";
     public const string ZombieWaypoints = "zombie waypoints";
     public const string Closed = "map closed";
 
     /// <summary>A marker stands at most this far above the walkable top under it, in metres.</summary>
     public const float FloorReach = 0.5f;
 
-    /// <summary>Highest step a body walks up, in metres.</summary>
-    public const float WalkStep = 0.5f;
+    /// <summary>
+    /// The walkable grid soldiers and zombies find their way on, baked as a loaded scene bakes it;
+    /// "reachable" means a complete path on it.
+    /// </summary>
+    public static readonly NavBakeSettings Navigation = new();
 
-    /// <summary>Room a walking body needs above the floor, in metres.</summary>
-    public const float WalkHeadroom = 1.8f;
+    /// <summary>A marker is on the walkable grid when its nearest walkable point is at most this far, in metres.</summary>
+    public const float OnGridReach = 1f;
 
     /// <summary>A wall at least this high above where a body stands keeps it in, in metres.</summary>
     public const float WallHeight = 2f;
@@ -105,21 +112,31 @@ public static class MapRules
                 $"the floor must be closed by solid boxes at least {N(WallHeight)} m high on every side, with no holes");
 
         var start = placed.FirstOrDefault(s => s.Kind == Kind.Player);
-        if (start != null)
-        {
-            var walked = grid.Flood([start.Span], WalkStep, WalkHeadroom, out _);
-            foreach (var spot in placed.Where(s => s.Span >= 0 && !walked[s.Span]))
-            {
-                spot.Valid = false;
-                Report(spot.Path, Reachable, $"cannot be walked to from the first player marker ({start.Path}) " +
-                    $"with steps of at most {N(WalkStep)} m and {N(WalkHeadroom)} m of headroom; left out");
-            }
-        }
+        if (start != null) CheckReachable(placed, start, solids, Report);
 
         var kept = spots.Where(s => s.Valid).ToList();
         CheckCounts(id, kept, Refuse);
         KeepOnly(data, kept);
         return !refused;
+    }
+
+    static void CheckReachable(List<Spot> placed, Spot start, List<BoxData> solids, Action<string, string, string> report)
+    {
+        var grid = NavGrid.Bake(solids.Select(b => (b.center, b.size, MathX.Euler(0f, b.yaw, 0f))), Navigation);
+        var path = new NavPath();
+        foreach (var spot in placed)
+        {
+            string? fault = null;
+            if (!grid.SamplePosition(spot.Position, out var hit, OnGridReach))
+                fault = $"no walkable ground within {N(OnGridReach)} m of ({N(spot.Position.X)}, {N(spot.Position.Y)}, {N(spot.Position.Z)}): " +
+                    $"walls, low ceilings or steps above {N(Navigation.MaxStep)} m close it";
+            else if (spot != start && (!grid.CalculatePath(start.Position, hit.position, path) || path.status != NavPathStatus.PathComplete))
+                fault = $"no path from the first player marker ({start.Path}) leads there " +
+                    $"(steps of at most {N(Navigation.MaxStep)} m, {N(Navigation.AgentHeight)} m of headroom)";
+            if (fault is null) continue;
+            spot.Valid = false;
+            report(spot.Path, Reachable, fault + "; left out");
+        }
     }
 
     static void CheckLook(SceneryData data, Action<string, string, string> report)
@@ -256,6 +273,19 @@ public static class MapRules
             if (n < soldiers)
                 refuse("$.soldierMarkers", SoldierMarkers, $"needs at least {soldiers} usable markers tagged {tag} " +
                     $"(the largest Death-mode team or Challenge batch on {id}), has {n}");
+        }
+
+        var covers = MapNumbers.CoverPointsPerSide;
+        foreach (var tag in new[] { GizmoTag.EnemyAPolice, GizmoTag.EnemyBTerrorist })
+        {
+            var n = Count("coverPoints", tag);
+            if (n < covers) refuse("$.coverPoints", CoverPoints, $"needs at least {covers} usable cover points tagged {tag}, has {n}");
+        }
+
+        foreach (var list in new[] { "medicalKitPoints", "cratePoints" })
+        {
+            var n = kept.Count(s => s.Path.StartsWith("$." + list + "[", StringComparison.Ordinal));
+            if (n < MapNumbers.PickupPointsPerKind) refuse("$." + list, PickupPoints, $"needs at least {MapNumbers.PickupPointsPerKind} usable {list}, has {n}");
         }
 
         var waypoints = MapNumbers.ZombieWaypoints(id);
