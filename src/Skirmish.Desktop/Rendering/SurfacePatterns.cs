@@ -162,7 +162,7 @@ public static class SurfacePatterns
         var rail = y < 6 || y >= Size - 6 ? 0.72f : 1f;
         var streak = Fbm(x, 0, 32, 2, 121);
         var grime = (1f - y / (float)Size) * streak * 0.18f;
-        var rust = Fbm(x, y, 8, 3, 122) > 0.7f ? 0.14f : 0f;
+        var rust = Math.Clamp((Fbm(x, y, 16, 3, 122) - 0.68f) * 3f, 0f, 0.3f);
         var paint = new Vector3(0.86f, 0.86f, 0.84f) * (ribShade * rail - grime) * (0.96f + 0.08f * Hash(x, y, 123));
         return Vector3.Lerp(paint, Rgb(122, 70, 40), rust);
     }

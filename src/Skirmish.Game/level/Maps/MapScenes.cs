@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skirmish.Platform;
 using Skirmish.Platform.Diagnostics;
+using Skirmish.Platform.Navigation;
 using Skirmish.Platform.Objects;
 using static Skirmish.Game.Data.GameData;
 
@@ -24,6 +25,8 @@ public static class MapScenes
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(maps);
         engine.SetService(maps);
+        // Scenes bake the grid the map check walked, so what the check passed is what soldiers get.
+        if (engine.TryGetService<NavigationWorld>() is { } navigation) navigation.BakeSettings = MapRules.Navigation;
         foreach (var id in MapCatalog.AllMaps)
         {
             if (maps.Get(id) is { } map) engine.Scenes.Register(SceneNameOf(id), _ => Build(map));
