@@ -56,6 +56,11 @@ public class MapSceneTests
         Assert.Equal(data!.boxes.Count(b => b.solid), solids.Count);
         Assert.All(solids, c => Assert.True(c.isStatic && c.gameObject.layer == Layers.MapMod));
         Assert.Equal(data.boxes.Count, objects.Count(o => o.GetComponent<PrimitiveRenderer>()?.isStatic == true));
+        foreach (var marker in data.playerMarkers)
+        {
+            Assert.True(Physics.Raycast(marker.position + Vector3.UnitY * 2f, -Vector3.UnitY, out var hit, 3f, Layers.Mask(Layers.MapMod)), $"no floor under {marker.position}");
+            Assert.InRange(hit.point.Y, marker.position.Y - MapRules.FloorReach, marker.position.Y + 0.01f);
+        }
         Assert.Single(objects, o => o.GetComponent<Light>() is not null);
         Assert.Equal(Camera.main!.clearColor, SceneryLook.ColorOr(data.skyColor, Color.white));
     }

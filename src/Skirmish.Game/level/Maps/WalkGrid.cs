@@ -6,7 +6,8 @@ namespace Skirmish.Game.Level.Maps;
 /// A map's solid boxes seen as columns of small square cells, each column a list of solid spans
 /// from bottom to top. A body stands on the top of a span with room above it and moves to a
 /// neighbouring column if it can step up, or drop down, to a span there without hitting anything.
-/// Good enough to tell whether a map can be left and which markers can be walked to.
+/// The map check floods it from the markers, climbing anything a body could scramble over, to find
+/// a way off the map; whether a marker can be walked to is the navigation grid's answer.
 /// </summary>
 public sealed class WalkGrid
 {
