@@ -46,5 +46,6 @@ public static class GameBoot
         HomeLoadingScene.Register(engine);
         Home.HomeScene.Register(engine);
         LoadingCanvases.Register(engine);
+        Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
     }
 }

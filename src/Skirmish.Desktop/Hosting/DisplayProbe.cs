@@ -13,8 +13,9 @@ public static partial class DisplayProbe
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);
 
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
+    // The probe's connection stays open for the life of the process: a virtual X server with no
+    // other client resets when its last client leaves, and a window opened during that reset fails.
+    static nint held;
 
     /// <summary>Null when a window can be opened; otherwise why not, in words for the player.</summary>
     public static string? Problem()
@@ -24,10 +25,9 @@ public static partial class DisplayProbe
             return "there is no X display (DISPLAY is not set); on a machine without a screen, run under xvfb-run -a";
         try
         {
-            var connection = XOpenDisplay(null);
-            if (connection == 0) return $"the X display '{display}' can't be opened";
-            XCloseDisplay(connection);
-            return null;
+            if (held != 0) return null;
+            held = XOpenDisplay(null);
+            return held == 0 ? $"the X display '{display}' can't be opened" : null;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -29,6 +29,7 @@ public static class SurfacePatterns
             SurfaceTexture.Grass => Grass,
             SurfaceTexture.Tiles => Tiles,
             SurfaceTexture.Stone => Stone,
+            SurfaceTexture.Container => Container,
             _ => static (_, _) => Vector3.One,
         };
         for (var y = 0; y < Size; y++)
@@ -149,6 +150,21 @@ public static class SurfacePatterns
         var edge = d2 - d1 < 2.2f ? 0.55f : 1f;
         var tone = 0.8f + 0.35f * cell;
         return Rgb(128, 126, 120) * tone * edge * (0.9f + 0.2f * Fbm(x, y, 16, 2, 112));
+    }
+
+    // Light paint over corrugated steel: vertical ribs, a dark seam at the top and bottom rail,
+    // and rust and grime that run down from the top. Tinted per container.
+    static Vector3 Container(int x, int y)
+    {
+        const int rib = Size / 8;
+        var phase = x % rib / (float)rib;
+        var ribShade = phase < 0.5f ? 1f - 0.18f * MathF.Sin(phase * MathF.Tau) : 1f + 0.10f * MathF.Sin((phase - 0.5f) * MathF.Tau);
+        var rail = y < 6 || y >= Size - 6 ? 0.72f : 1f;
+        var streak = Fbm(x, 0, 32, 2, 121);
+        var grime = (1f - y / (float)Size) * streak * 0.18f;
+        var rust = Math.Clamp((Fbm(x, y, 16, 3, 122) - 0.68f) * 3f, 0f, 0.3f);
+        var paint = new Vector3(0.86f, 0.86f, 0.84f) * (ribShade * rail - grime) * (0.96f + 0.08f * Hash(x, y, 123));
+        return Vector3.Lerp(paint, Rgb(122, 70, 40), rust);
     }
 
     // Wrapping noise: every lattice is taken modulo its period, so the edges meet.

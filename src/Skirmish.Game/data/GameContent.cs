@@ -1,3 +1,4 @@
+using Skirmish.Game.Level.Maps;
 using Skirmish.Platform.Content;
 using Skirmish.Platform.Diagnostics;
 
@@ -9,12 +10,16 @@ namespace Skirmish.Game.Data;
 /// </summary>
 public static class GameContent
 {
+    /// <summary>The maps and the Home backdrop of the last load.</summary>
+    public static MapCatalog Maps { get; private set; } = MapCatalog.Empty;
+
     public static IReadOnlyList<ContentError> LoadAll(string? contentRoot = null)
     {
         var loader = new ContentLoader(contentRoot ?? ContentLoader.DefaultRoot);
         GameConfig.Load(loader);
         ZuntoSDK.AdUnits.Load(loader);
         ZuntoSDK.SdkSettings.Load(loader);
+        Maps = MapCatalog.Load(loader);
         loader.ResolveReferences();
         foreach (var error in loader.Errors) Log.Error($"content: {error}");
         return loader.Errors;

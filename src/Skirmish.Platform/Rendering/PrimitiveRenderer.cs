@@ -6,7 +6,7 @@ namespace Skirmish.Platform.Rendering;
 public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane }
 
 /// <summary>Procedural surface patterns the renderer generates, so levels look finished without art files.</summary>
-public enum SurfaceTexture { None, Concrete, Brick, Sand, Snow, Ice, Metal, Wood, Crate, Grass, Tiles, Stone }
+public enum SurfaceTexture { None, Concrete, Brick, Sand, Snow, Ice, Metal, Wood, Crate, Grass, Tiles, Stone, Container }
 
 /// <summary>
 /// Draws a simple shape at the transform, scaled by <see cref="size"/> and the transform's scale.
