@@ -37,10 +37,11 @@ public sealed class DesktopHost : IDisposable
         World = new WorldLayer();
         Overlay = new OverlayLayer();
         AddLayer(World);
+        AddLayer(new WeaponViewLayer(World));
         AddLayer(Overlay);
         AddLayer(new Ui.UiLayer());
         boot?.Invoke(Engine);
-        DevScenes.Register(Engine.Scenes);
+        DevScenes.Register(Engine.Scenes, options.Frames);
     }
 
     public DesktopOptions Options { get; }

@@ -32,6 +32,9 @@ public sealed class WorldLayer : IDrawLayer
     /// <summary>Merged meshes of static geometry in use now.</summary>
     public int StaticMeshCount => batches.MeshCount;
 
+    /// <summary>The light of the last frame drawn, for layers that draw over the world in the same light.</summary>
+    public WorldLighting Lighting { get; private set; } = WorldLighting.Default;
+
     /// <summary>Shapes drawn one call at a time in the last frame.</summary>
     public int MovingShapeCount { get; private set; }
 
@@ -56,8 +59,9 @@ public sealed class WorldLayer : IDrawLayer
         var sky = camera.clearColor;
         Raylib.ClearBackground(RaylibSpace.Color(sky with { a = 1f }));
 
-        Collect(engine);
+        Collect(engine, camera.cullingMask);
         var lighting = WorldLighting.From(light);
+        Lighting = lighting;
         if (rebuildBatches || BatchLostMembers())
         {
             batches.Rebuild(statics, shader.IsLit ? null : lighting);
@@ -104,30 +108,30 @@ public sealed class WorldLayer : IDrawLayer
         MovingShapeCount++;
     }
 
-    /// <summary>Walks the active objects of every loaded scene once for shapes and the first light.</summary>
-    void Collect(Engine engine)
+    /// <summary>Walks the active objects of every loaded scene once for the shapes the camera sees and the first light.</summary>
+    void Collect(Engine engine, int cullingMask)
     {
         visible.Clear();
         statics.Clear();
         light = null;
-        foreach (var root in engine.Scenes.AllRoots()) Walk(root.transform);
+        foreach (var root in engine.Scenes.AllRoots()) Walk(root.transform, cullingMask);
     }
 
-    void Walk(Transform t)
+    void Walk(Transform t, int cullingMask)
     {
         var go = t.gameObject;
         if (!go.activeSelf || !go.IsAlive) return;
         foreach (var c in go.Components)
         {
             if (!c.IsAlive || !c.enabled) continue;
-            if (c is PrimitiveRenderer r)
+            if (c is PrimitiveRenderer r && Layers.Contains(cullingMask, go.layer))
             {
                 visible.Add(r);
                 if (r.isStatic) statics.Add(r);
             }
             else if (c is Light l && light is null) light = l;
         }
-        foreach (var child in t.children) Walk(child);
+        foreach (var child in t.children) Walk(child, cullingMask);
     }
 
     /// <summary>A merged renderer that was destroyed, hidden or disabled must leave the merged mesh.</summary>

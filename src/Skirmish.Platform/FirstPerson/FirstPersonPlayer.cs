@@ -18,7 +18,7 @@ public static class FirstPersonPlayer
     public const string CameraName = "FPSCamera";
     public const string WeaponCameraName = "WeaponCamera";
     public const string TriggerName = "Trigger";
-    public const float WeaponFieldOfView = 55f;
+    public const float WeaponFieldOfView = 60f;
 
     public static PlayerEventHub Build(WeaponTable table, Vector3 feet, float yaw = 0f)
     {

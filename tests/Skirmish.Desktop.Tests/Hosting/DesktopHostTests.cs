@@ -70,7 +70,7 @@ public class DesktopHostLayerTests
         host.AddLayer(new Layer(200, "ui2"));
         host.AddLayer(new Layer(-10, "sky"));
 
-        var order = host.Layers.Select(l => l switch { Layer t => t.Name, WorldLayer => "world", OverlayLayer => "overlay", Ui.UiLayer => "canvases", _ => "?" });
-        Assert.Equal(["sky", "world", "effects", "canvases", "ui", "ui2", "overlay"], order);
+        var order = host.Layers.Select(l => l switch { Layer t => t.Name, WorldLayer => "world", WeaponViewLayer => "weapon view", OverlayLayer => "overlay", Ui.UiLayer => "canvases", _ => "?" });
+        Assert.Equal(["sky", "world", "effects", "weapon view", "canvases", "ui", "ui2", "overlay"], order);
     }
 }

@@ -91,12 +91,12 @@ public sealed class Crosshair : Component
         trackedTarget = Physics.Linecast(from, target.position, seeThrough, QueryTriggerInteraction.Ignore) ? null : target;
     }
 
-    static Transform? DefaultResolve(Transform t) => t.GetComponentInParent<CrosshairTarget>()?.transform;
+    static Transform? DefaultResolve(Transform t) => t.GetComponentInParent<CrosshairTarget>() is { } ct ? ct.target ?? ct.transform : null;
 
     // The kit's own reading of a tracked target: a friend shows the team colour, a live enemy red and slows the aim.
     void ApplyKitRules()
     {
-        var tracked = trackedTarget is not null && trackedTarget.IsAlive ? trackedTarget.GetComponent<CrosshairTarget>() : null;
+        var tracked = trackedTarget is not null && trackedTarget.IsAlive ? trackedTarget.GetComponentInParent<CrosshairTarget>() : null;
         if (tracked is not null) enemyColor = tracked.isFriendly ? teamColor : Color.red;
         var live = tracked is { IsLive: true, isFriendly: false };
         if (player?.GetComponent<FirstPersonLook>() is { } look) look.assistScale = live ? aimAssistLookScale : 1f;

@@ -13,6 +13,8 @@ public sealed class WeaponModel
     public required Transform shellPoint { get; init; }
     /// <summary>Where the model rests at the hip, in the weapon camera's space.</summary>
     public Vector3 hipPosition { get; init; }
+    /// <summary>How it is turned at the hip (degrees: pitch, yaw, roll), its muzzle toward the middle of the view.</summary>
+    public Vector3 hipTurn { get; init; } = new(0f, -2f, 0f);
     /// <summary>Where it sits while aiming down the sights.</summary>
     public Vector3 aimPosition { get; init; }
     /// <summary>The two guns of a pair, to kick the one that fired; none for a single weapon.</summary>

@@ -13,6 +13,9 @@ namespace Skirmish.Platform.FirstPerson;
 /// </summary>
 public static class WeaponModels
 {
+    /// <summary>The models are built life-size and drawn a little smaller, so the weapon leaves the view open.</summary>
+    public const float ModelScale = 0.85f;
+
     public static WeaponModel Build(WeaponLook look, Transform parent)
     {
         var go = GameObject.Create(look + "Model", parent);
@@ -34,6 +37,7 @@ public static class WeaponModels
             _ => Grenade(b, go),
         };
         go.transform.localPosition = model.hipPosition;
+        go.transform.localScale = new Vector3(ModelScale);
         return model;
     }
 
@@ -57,7 +61,7 @@ public static class WeaponModels
         return new WeaponModel
         {
             root = go, muzzle = b.Flash(V(0, 0.03f, 0.15f), 0.07f), shellPoint = b.Point("Shell", V(0.02f, 0.05f, 0.02f)),
-            hipPosition = V(0.15f, -0.16f, 0.36f), aimPosition = V(0f, -0.085f, 0.3f),
+            hipPosition = V(0.2f, -0.18f, 0.45f), aimPosition = V(0f, -0.085f, 0.3f),
         };
     }
 
@@ -77,7 +81,7 @@ public static class WeaponModels
         var shell = b.Point("Shell", Vector3.Zero, shellRight);
         return new WeaponModel
         {
-            root = go, muzzle = muzzle, shellPoint = shell, hipPosition = V(0.15f, -0.16f, 0.36f), aimPosition = V(0.15f, -0.13f, 0.33f),
+            root = go, muzzle = muzzle, shellPoint = shell, hipPosition = V(0.17f, -0.18f, 0.45f), aimPosition = V(0.15f, -0.13f, 0.33f),
             leftGun = left, rightGun = right, muzzleLeftPoint = muzzleLeft, muzzleRightPoint = muzzleRight,
             shellLeftPoint = shellLeft, shellRightPoint = shellRight,
         };
@@ -86,7 +90,8 @@ public static class WeaponModels
     static WeaponModel Ak(WeaponModelBuilder b, GameObject go)
     {
         b.Box("Receiver", V(0, 0, 0.04f), V(0.05f, 0.065f, 0.3f), Gunmetal);
-        b.Box("Cover", V(0, 0.035f, 0.02f), V(0.046f, 0.015f, 0.26f), Steel);
+        b.Box("Cover", V(0, 0.035f, 0.02f), V(0.046f, 0.015f, 0.26f), new Rendering.Color(0.3f, 0.31f, 0.33f));
+        b.Box("Selector", V(0.027f, 0.01f, 0.05f), V(0.006f, 0.012f, 0.12f), Steel);
         b.Box("Handguard", V(0, -0.005f, 0.3f), V(0.056f, 0.05f, 0.2f), Walnut, 0, null, Rendering.SurfaceTexture.Wood);
         b.Box("GasTube", V(0, 0.04f, 0.3f), V(0.022f, 0.022f, 0.2f), Walnut, 0, null, Rendering.SurfaceTexture.Wood);
         b.Tube("Barrel", V(0, 0.012f, 0.46f), 0.022f, 0.24f, Gunmetal);
@@ -96,7 +101,7 @@ public static class WeaponModels
         b.Box("Magazine", V(0, -0.085f, 0.1f), V(0.034f, 0.11f, 0.06f), Gunmetal, 12f);
         b.Box("MagazineTip", V(0, -0.16f, 0.135f), V(0.032f, 0.08f, 0.055f), Gunmetal, 30f);
         TwoArms(b, V(0, -0.085f, -0.06f), V(-0.01f, -0.04f, 0.3f));
-        return Rifle(b, go, 0.575f, 0.012f, V(0.14f, -0.16f, 0.28f), V(0f, -0.085f, 0.22f), 0.09f);
+        return Rifle(b, go, 0.575f, 0.012f, V(0.25f, -0.185f, 0.4f), V(0f, -0.085f, 0.22f), 0.09f);
     }
 
     static WeaponModel Carbine(WeaponModelBuilder b, GameObject go)
@@ -111,7 +116,7 @@ public static class WeaponModels
         b.Box("Grip", V(0, -0.07f, -0.05f), V(0.032f, 0.085f, 0.04f), Polymer, -18f);
         b.Box("Magazine", V(0, -0.1f, 0.08f), V(0.03f, 0.13f, 0.06f), Gunmetal, 8f);
         TwoArms(b, V(0, -0.085f, -0.06f), V(-0.01f, -0.04f, 0.28f));
-        return Rifle(b, go, 0.56f, 0.004f, V(0.14f, -0.16f, 0.28f), V(0f, -0.1f, 0.22f), 0.08f);
+        return Rifle(b, go, 0.56f, 0.004f, V(0.24f, -0.185f, 0.38f), V(0f, -0.1f, 0.22f), 0.08f);
     }
 
     static WeaponModel MachinePistol(WeaponModelBuilder b, GameObject go)
@@ -123,7 +128,7 @@ public static class WeaponModels
         b.Box("WireStockR", V(0.028f, -0.01f, -0.11f), V(0.008f, 0.008f, 0.16f), Steel);
         b.Box("Strap", V(0, -0.045f, 0.1f), V(0.01f, 0.01f, 0.08f), Polymer);
         TwoArms(b, V(0, -0.11f, -0.01f), V(-0.005f, -0.045f, 0.1f));
-        return Rifle(b, go, 0.21f, 0.02f, V(0.15f, -0.15f, 0.33f), V(0f, -0.08f, 0.28f), 0.07f);
+        return Rifle(b, go, 0.21f, 0.02f, V(0.24f, -0.185f, 0.43f), V(0f, -0.08f, 0.28f), 0.07f);
     }
 
     static WeaponModel Pdw(WeaponModelBuilder b, GameObject go)
@@ -134,7 +139,7 @@ public static class WeaponModels
         b.Ball("Nose", V(0, -0.02f, 0.24f), 0.07f, Polymer);
         b.Tube("Barrel", V(0, 0.01f, 0.27f), 0.02f, 0.07f, Gunmetal);
         TwoArms(b, V(0, -0.08f, 0.03f), V(-0.01f, -0.07f, 0.18f));
-        return Rifle(b, go, 0.31f, 0.01f, V(0.14f, -0.15f, 0.3f), V(0f, -0.11f, 0.25f), 0.07f);
+        return Rifle(b, go, 0.31f, 0.01f, V(0.24f, -0.185f, 0.40f), V(0f, -0.11f, 0.25f), 0.07f);
     }
 
     static WeaponModel GreenBullpup(WeaponModelBuilder b, GameObject go)
@@ -147,7 +152,7 @@ public static class WeaponModels
         b.Box("Magazine", V(0, -0.09f, -0.09f), V(0.03f, 0.1f, 0.05f), new Rendering.Color(0.5f, 0.55f, 0.5f, 0.85f), 8f);
         b.Box("Trigger", V(0, -0.07f, 0.06f), V(0.03f, 0.08f, 0.04f), Olive, -12f);
         TwoArms(b, V(0, -0.1f, 0.06f), V(-0.005f, -0.11f, 0.2f));
-        return Rifle(b, go, 0.4f, 0f, V(0.14f, -0.15f, 0.3f), V(0f, -0.105f, 0.22f), 0.08f);
+        return Rifle(b, go, 0.4f, 0f, V(0.24f, -0.185f, 0.40f), V(0f, -0.105f, 0.22f), 0.08f);
     }
 
     static WeaponModel HandledBullpup(WeaponModelBuilder b, GameObject go)
@@ -161,7 +166,7 @@ public static class WeaponModels
         b.Box("Magazine", V(0, -0.09f, -0.11f), V(0.03f, 0.1f, 0.05f), Gunmetal, 6f);
         b.Box("Trigger", V(0, -0.07f, 0.07f), V(0.03f, 0.08f, 0.04f), Polymer, -12f);
         TwoArms(b, V(0, -0.1f, 0.07f), V(-0.01f, -0.03f, 0.16f));
-        return Rifle(b, go, 0.35f, 0f, V(0.14f, -0.15f, 0.3f), V(0f, -0.12f, 0.22f), 0.08f);
+        return Rifle(b, go, 0.35f, 0f, V(0.24f, -0.185f, 0.40f), V(0f, -0.12f, 0.22f), 0.08f);
     }
 
     static WeaponModel Shotgun(WeaponModelBuilder b, GameObject go)
@@ -174,7 +179,7 @@ public static class WeaponModels
         b.Box("Grip", V(0, -0.055f, -0.06f), V(0.034f, 0.07f, 0.04f), Polymer, -24f);
         b.Box("Bead", V(0, 0.038f, 0.64f), V(0.008f, 0.008f, 0.008f), Brass);
         TwoArms(b, V(0, -0.075f, -0.07f), V(-0.005f, -0.05f, 0.3f));
-        return Rifle(b, go, 0.67f, 0.02f, V(0.14f, -0.15f, 0.26f), V(0f, -0.07f, 0.2f), 0.11f);
+        return Rifle(b, go, 0.67f, 0.02f, V(0.24f, -0.185f, 0.36f), V(0f, -0.07f, 0.2f), 0.11f);
     }
 
     static WeaponModel Launcher(WeaponModelBuilder b, GameObject go)
@@ -187,7 +192,7 @@ public static class WeaponModels
         b.Box("Sight", V(-0.075f, 0.04f, 0.18f), V(0.03f, 0.06f, 0.04f), Polymer);
         b.Ball("Warhead", V(0, 0, 0.6f), 0.085f, new Rendering.Color(0.55f, 0.12f, 0.1f));
         TwoArms(b, V(0, -0.13f, 0.05f), V(-0.01f, -0.08f, 0.3f));
-        return Rifle(b, go, 0.64f, 0f, V(0.2f, -0.13f, 0.18f), V(0.05f, -0.1f, 0.16f), 0.2f);
+        return Rifle(b, go, 0.64f, 0f, V(0.26f, -0.17f, 0.28f), V(0.05f, -0.1f, 0.16f), 0.2f);
     }
 
     static WeaponModel Sniper(WeaponModelBuilder b, GameObject go)
@@ -204,7 +209,7 @@ public static class WeaponModels
         b.Ball("BoltKnob", V(0.065f, 0.03f, -0.03f), 0.022f, Polymer);
         b.Box("Magazine", V(0, -0.08f, 0.06f), V(0.03f, 0.06f, 0.06f), Gunmetal);
         TwoArms(b, V(0, -0.08f, -0.08f), V(-0.005f, -0.06f, 0.26f));
-        return Rifle(b, go, 0.78f, 0.012f, V(0.14f, -0.15f, 0.25f), V(0f, -0.14f, 0.18f), 0.12f);
+        return Rifle(b, go, 0.78f, 0.012f, V(0.24f, -0.185f, 0.35f), V(0f, -0.14f, 0.18f), 0.12f);
     }
 
     static WeaponModel Grenade(WeaponModelBuilder b, GameObject go)
@@ -217,7 +222,7 @@ public static class WeaponModels
         return new WeaponModel
         {
             root = go, muzzle = b.Point("GrenadePoint", V(0, 0, 0.1f)), shellPoint = b.Point("Shell", V(0, 0, 0)),
-            hipPosition = V(0.16f, -0.15f, 0.32f), aimPosition = V(0.12f, -0.12f, 0.3f),
+            hipPosition = V(0.2f, -0.17f, 0.42f), aimPosition = V(0.12f, -0.12f, 0.3f),
         };
     }
 

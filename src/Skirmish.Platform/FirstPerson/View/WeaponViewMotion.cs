@@ -43,7 +43,7 @@ public sealed class WeaponViewMotion : Component
         var aiming = h is not null && h.QNZoom.active && kind != WeaponMotionKind.Reload && !w.spec.sniper;
         aimBlend = MathX.MoveTowards(aimBlend, aiming ? 1f : 0f, dt * 6f);
         var position = Vector3.Lerp(model.hipPosition, model.aimPosition, Smooth(aimBlend));
-        var euler = Vector3.Zero;
+        var euler = model.hipTurn * (1f - Smooth(aimBlend));
 
         var speed = Controller is { } c && c.isGrounded ? MathX.Flat(c.velocity).Length() : 0f;
         bobAmount = MathX.MoveTowards(bobAmount, Math.Clamp(speed / 5f, 0f, 1f) * (1f - aimBlend * 0.8f), dt * 4f);

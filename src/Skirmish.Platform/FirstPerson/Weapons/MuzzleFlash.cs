@@ -14,6 +14,7 @@ public sealed class MuzzleFlash : Component
     PrimitiveRenderer[] shapes = [];
     Color[] colors = [];
     float strength;
+    int shotFrame = -1;
 
     /// <summary>Strength lost per second (1 is full).</summary>
     public float fadeSpeed { get; set; } = 14f;
@@ -33,6 +34,7 @@ public sealed class MuzzleFlash : Component
     public void Shoot()
     {
         strength = strengthAtShot;
+        shotFrame = Time.frameCount;
         transform.localRotation = MathX.Euler(0f, 0f, Rng.Range(0, 360));
         Apply();
     }
@@ -45,7 +47,8 @@ public sealed class MuzzleFlash : Component
 
     protected internal override void LateUpdate()
     {
-        if (strength <= 0f) return;
+        // The frame of the shot shows the flash whole, however long the frame took.
+        if (strength <= 0f || Time.frameCount == shotFrame) return;
         strength = MathF.Max(0f, strength - fadeSpeed * Time.deltaTime);
         Apply();
     }
