@@ -71,36 +71,41 @@ public sealed class KitRangeHud : Component
         paused?.gameObject.SetActive(FirstPersonKit.Current.pause.isPaused);
     }
 
+    const string ScopeSprite = "kitrange_scope";
+
     // A dark frame with a round window and a fine cross, shown while looking through the sniper's scope.
     static GameObject BuildScope(RectTransform parent)
     {
+        if (!SpriteLibrary.Contains(ScopeSprite))
+            SpriteLibrary.Register(ScopeSprite, new SpriteRecipe(256, 256,
+            [
+                new RoundRectShape(0, 0, 256, 256, 0) { paint = Color.black },
+                new CircleShape(128, 128, 124) { erase = true, softness = 3 },
+            ]));
         var scope = Stretch(Node("Scope", parent));
-        var ink = new Color(0.02f, 0.02f, 0.02f, 1f);
+        var ink = Color.black;
         foreach (var (name, min, max) in new[] { ("Left", Vector2.Zero, new Vector2(0.5f, 1f)), ("Right", new Vector2(0.5f, 0f), Vector2.One) })
         {
             var side = Node(name, scope);
             side.anchorMin = min; side.anchorMax = max;
-            side.offsetMin = name == "Left" ? Vector2.Zero : new Vector2(520, 0);
-            side.offsetMax = name == "Left" ? new Vector2(-520, 0) : Vector2.Zero;
-            var i = side.gameObject.AddComponent<Image>();
-            i.color = ink;
-            i.raycastTarget = false;
+            side.offsetMin = name == "Left" ? Vector2.Zero : new Vector2(538, 0);
+            side.offsetMax = name == "Left" ? new Vector2(-538, 0) : Vector2.Zero;
+            Fill(side, ink);
         }
-        var ring = Node("Ring", scope);
-        ring.sizeDelta = new Vector2(1080, 1080);
-        var r = ring.gameObject.AddComponent<Image>();
-        r.spriteName = "ring";
-        r.color = ink;
-        r.raycastTarget = false;
-        foreach (var (name, size) in new[] { ("Horizontal", new Vector2(1040, 3)), ("Vertical", new Vector2(3, 1040)) })
-        {
-            var line = Node(name, scope);
-            line.sizeDelta = size;
-            var i = line.gameObject.AddComponent<Image>();
-            i.color = ink;
-            i.raycastTarget = false;
-        }
+        var window = Node("Window", scope);
+        window.sizeDelta = new Vector2(1080, 1080);
+        Fill(window, ink).spriteName = ScopeSprite;
+        foreach (var (name, size) in new[] { ("Horizontal", new Vector2(1060, 3)), ("Vertical", new Vector2(3, 1060)) })
+            Fill(Node(name, scope), ink).rectTransform.sizeDelta = size;
         return scope.gameObject;
+    }
+
+    static Image Fill(RectTransform rt, Color color)
+    {
+        var i = rt.gameObject.AddComponent<Image>();
+        i.color = color;
+        i.raycastTarget = false;
+        return i;
     }
 
     static RectTransform Node(string name, Transform parent)

@@ -60,7 +60,7 @@ public sealed class GrenadeFuse : Component
         if (kit.player?.Weapons?.Camera is { } eyes)
         {
             var near = 1f - Math.Clamp(Vector3.Distance(eyes.transform.position, at) / (radius * 3f), 0f, 1f);
-            eyes.DoBomb(new Vector3(0.05f, -0.3f, 0.05f) * near, 3f * near, 7f * near);
+            eyes.DoBomb(new Vector3(0.1f, -1f, 0.1f) * near, 0.5f * near, near);
         }
         Destroy(gameObject);
     }

@@ -94,12 +94,7 @@ public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
 
     void DrawShape(PrimitiveRenderer r, Vector3 flatFactor)
     {
-        if (!shapes.TryGet(r.shape, r.size, r.textureScale, out var mesh)) return;
-        var c = r.color;
-        if (!shader!.IsLit) c = new(c.r * flatFactor.X, c.g * flatFactor.Y, c.b * flatFactor.Z, c.a);
-        var model = RaylibSpace.ModelMatrix(Matrix4x4.CreateTranslation(r.offset) * r.transform.localToWorldMatrix);
-        Raylib.DrawMesh(mesh, materials!.Get(r.texture, RaylibSpace.Color(c)), model);
-        DrawnShapeCount++;
+        if (ShapeDrawing.Draw(r, shapes, materials!, shader!.IsLit, flatFactor)) DrawnShapeCount++;
     }
 
     void EnsureTarget(int width, int height)

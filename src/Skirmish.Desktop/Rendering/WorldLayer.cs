@@ -96,16 +96,7 @@ public sealed class WorldLayer : IDrawLayer
 
     void DrawShape(PrimitiveRenderer r, in WorldLighting lighting)
     {
-        if (!shapes.TryGet(r.shape, r.size, r.textureScale, out var mesh)) return;
-        var c = r.color;
-        if (!shader!.IsLit)
-        {
-            var f = lighting.FlatFactor;
-            c = new(c.r * f.X, c.g * f.Y, c.b * f.Z, c.a);
-        }
-        var model = RaylibSpace.ModelMatrix(Matrix4x4.CreateTranslation(r.offset) * r.transform.localToWorldMatrix);
-        Raylib.DrawMesh(mesh, materials!.Get(r.texture, RaylibSpace.Color(c)), model);
-        MovingShapeCount++;
+        if (ShapeDrawing.Draw(r, shapes, materials!, shader!.IsLit, lighting.FlatFactor)) MovingShapeCount++;
     }
 
     /// <summary>Walks the active objects of every loaded scene once for the shapes the camera sees and the first light.</summary>

@@ -43,20 +43,27 @@ public sealed class FirstPersonCamera : Component
 
     PlayerEventHub? Hub => hub is not null && hub.IsAlive ? hub : hub = GetComponentInParent<PlayerEventHub>(includeInactive: true);
 
-    /// <summary>Pushes the view (metres per second in the camera's own axes); a shot pushes it back, a jump down.</summary>
-    public void AddForce(Vector3 force) => positionSpring.AddForce(force * 60f);
+    // How far a unit of force moves the view: a kick of 0.05 dips it about 3 cm, a recoil of 1 turns it
+    // about a degree and a half, and a blast's push of 1 (its shake of 0.2 times 5) drops it some 15 cm.
+    const float PushScale = 12f;
+    const float TurnScale = 20f;
+    const float BombPushScale = 3f;
+    const float BombRollScale = 60f;
 
-    /// <summary>Turns the view (degrees per second: pitch, yaw, roll); negative pitch kicks it up.</summary>
-    public void AddRotationForce(Vector3 degrees) => rotationSpring.AddForce(degrees * 60f);
+    /// <summary>Pushes the view in the camera's own axes; a shot pushes it back, the fire button a little down.</summary>
+    public void AddForce(Vector3 force) => positionSpring.AddForce(force * PushScale);
+
+    /// <summary>Turns the view (pitch, yaw, roll); negative pitch kicks it up.</summary>
+    public void AddRotationForce(Vector3 degrees) => rotationSpring.AddForce(degrees * TurnScale);
 
     public void AddRollForce(float degrees) => AddRotationForce(new Vector3(0f, 0f, degrees));
 
     /// <summary>A blast's shake: a push of the view and a roll of random size between the two, to a random side.</summary>
     public void DoBomb(Vector3 positionForce, float minRollForce, float maxRollForce)
     {
-        AddForce(positionForce);
-        var roll = Rng.Range(minRollForce, maxRollForce);
-        AddRollForce(Rng.value < 0.5f ? -roll : roll);
+        positionSpring.AddForce(positionForce * BombPushScale);
+        var roll = Rng.Range(minRollForce, maxRollForce) * BombRollScale;
+        rotationSpring.AddForce(new Vector3(0f, 0f, Rng.value < 0.5f ? -roll : roll));
     }
 
     /// <summary>The world point at a viewport point (0 to 1, origin bottom-left) and a depth in metres along the view.</summary>

@@ -93,7 +93,7 @@ public sealed class KitBullet : Component, IKitProjectile
         if (FirstPersonKit.Of(gameObject.engine).player?.Weapons?.Camera is { } eyes)
         {
             var near = 1f - Math.Clamp(Vector3.Distance(eyes.transform.position, at) / (blastRadius * 3f), 0f, 1f);
-            if (near > 0f) eyes.DoBomb(new Vector3(0.05f, -0.25f, 0.05f) * near, 4f * near, 8f * near);
+            if (near > 0f) eyes.DoBomb(new Vector3(0.1f, -1f, 0.1f) * near, 0.5f * near, near);
         }
     }
 
