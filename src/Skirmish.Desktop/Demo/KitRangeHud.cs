@@ -64,8 +64,8 @@ public sealed class KitRangeHud : Component
     {
         if (player is null || !player.IsAlive) return;
         var w = player.CurrentWeapon;
-        if (ammo is not null) ammo.text = w is null ? "" : w.spec.clip == 0 ? $"{player.CurrentWeaponAmmoCount}" : $"{player.CurrentWeaponAmmoCount} / {player.CurrentWeaponReserveCount}";
-        if (weaponName is not null) weaponName.text = w is null ? "" : player.Reload.active ? $"{w.spec.model}  reloading" : w.spec.model.ToString();
+        if (ammo is not null) ammo.text = w is null ? "" : w.tuning.clip == 0 ? $"{player.CurrentWeaponAmmoCount}" : $"{player.CurrentWeaponAmmoCount} / {player.CurrentWeaponReserveCount}";
+        if (weaponName is not null) weaponName.text = w is null ? "" : player.Reload.active ? $"{w.tuning.model}  reloading" : w.tuning.model.ToString();
         if (score is not null) score.text = $"Targets down {RangeTarget.KnockedDown}    hits {RangeTarget.Hits}";
         if (hurt is not null) hurt.color = hurt.color with { a = (player.Damage?.flash ?? 0f) * 0.35f };
         paused?.gameObject.SetActive(FirstPersonKit.Current.pause.isPaused);

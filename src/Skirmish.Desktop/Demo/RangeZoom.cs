@@ -18,7 +18,7 @@ public sealed class RangeZoom : Component
     {
         hub = GetComponent<PlayerEventHub>();
         if (hub is null) return;
-        hub.QNZoom.AddStartCondition(() => hub.CurrentWeapon is { } w && w.spec.projectile != ProjectileKind.None);
+        hub.QNZoom.AddStartCondition(() => hub.CurrentWeapon is { } w && w.tuning.projectile != ProjectileKind.None);
         hub.QNZoom.Started += _ => Apply(true);
         hub.QNZoom.Stopped += _ => Apply(false);
         hub.SetWeapon.Started += _ => hub.QNZoom.Stop();
@@ -28,10 +28,10 @@ public sealed class RangeZoom : Component
     void Apply(bool zoomed)
     {
         if (hub?.Weapons?.Camera is not { } eyes) return;
-        var spec = hub.CurrentWeapon?.spec;
-        var sniper = zoomed && spec is { sniper: true };
-        eyes.renderingFieldOfView = zoomed && spec is not null
-            ? sniper ? (spec.zoomFieldOfView + spec.minZoomFieldOfView) / 2f : spec.zoomFieldOfView
+        var tuning = hub.CurrentWeapon?.tuning;
+        var sniper = zoomed && tuning is { sniper: true };
+        eyes.renderingFieldOfView = zoomed && tuning is not null
+            ? sniper ? (tuning.zoomFieldOfView + tuning.minZoomFieldOfView) / 2f : tuning.zoomFieldOfView
             : 60f;
         if (eyes.transform.Find(FirstPersonPlayer.WeaponCameraName)?.GetComponent<Skirmish.Platform.Rendering.Camera>() is { } weaponView)
             weaponView.enabled = !sniper;

@@ -70,61 +70,61 @@ public static class FirstPersonPlayer
         weaponView.depth = 1f;
         weaponEyes.AddComponent<WeaponCamera>();
 
-        foreach (var spec in table.weapons) AddWeapon(handler, spec);
+        foreach (var tuning in table.weapons) AddWeapon(handler, tuning);
         return hub;
     }
 
     /// <summary>Adds one weapon from its tuning under the weapon camera; returns it (put away).</summary>
-    public static Weapon AddWeapon(WeaponHandler handler, WeaponSpec spec)
+    public static Weapon AddWeapon(WeaponHandler handler, WeaponTuning tuning)
     {
         var engine = handler.gameObject.engine;
         var kit = FirstPersonKit.Of(engine);
         var inventory = handler.Inventory ?? throw new InvalidOperationException($"'{handler.name}' has no PlayerInventory");
         var parent = handler.Camera?.transform.Find(WeaponCameraName) ?? handler.transform;
 
-        var go = GameObject.Create(spec.name, parent);
+        var go = GameObject.Create(tuning.name, parent);
         go.layer = Layers.WeaponView;
         var weapon = go.AddComponent<Weapon>();
-        weapon.spec = spec;
-        weapon.bankType = inventory.DefineBankType(spec.bankType, spec.UnitTypeName, spec.clip);
-        weapon.itemId = spec.itemId;
-        weapon.wieldSound = kit.Clip(spec.wieldSound);
-        var (wield, fire, reload) = Weapon.MakeClips(spec);
+        weapon.tuning = tuning;
+        weapon.bankType = inventory.DefineBankType(tuning.bankType, tuning.UnitTypeName, tuning.clip);
+        weapon.itemId = tuning.itemId;
+        weapon.wieldSound = kit.Clip(tuning.wieldSound);
+        var (wield, fire, reload) = Weapon.MakeClips(tuning);
         weapon.wieldClip = wield;
 
-        var model = WeaponModels.Build(spec.model, go.transform);
+        var model = WeaponModels.Build(tuning.model, go.transform);
         go.AddComponent<WeaponViewMotion>().model = model;
 
         var shooter = go.AddComponent<WeaponShooter>();
         shooter.fireClip = fire;
-        shooter.fireSound = kit.Clip(spec.fireSound);
-        shooter.dryFireSound = kit.Clip(spec.dryFireSound);
-        shooter.fireMode = spec.fireMode;
-        shooter.burstCount = spec.burstCount;
-        shooter.fireInterval = spec.fireInterval;
-        shooter.projectilesPerShot = spec.pellets;
-        shooter.spread = spec.spread;
-        shooter.zoomSpread = spec.zoomSpread;
-        shooter.recoil = spec.recoil;
-        shooter.cameraShake = spec.cameraShake;
+        shooter.fireSound = kit.Clip(tuning.fireSound);
+        shooter.dryFireSound = kit.Clip(tuning.dryFireSound);
+        shooter.fireMode = tuning.fireMode;
+        shooter.burstCount = tuning.burstCount;
+        shooter.fireInterval = tuning.fireInterval;
+        shooter.projectilesPerShot = tuning.pellets;
+        shooter.spread = tuning.spread;
+        shooter.zoomSpread = tuning.zoomSpread;
+        shooter.recoil = tuning.recoil;
+        shooter.cameraShake = tuning.cameraShake;
         shooter.muzzle = model.muzzle;
         shooter.shellPoint = model.shellPoint;
-        shooter.projectileTemplate = spec.projectile switch
+        shooter.projectileTemplate = tuning.projectile switch
         {
             ProjectileKind.Bullet => KitTemplates.Bullet(engine),
             ProjectileKind.Rocket => KitTemplates.Rocket(engine),
             _ => null,
         };
-        shooter.shellTemplate = spec.projectile == ProjectileKind.Bullet ? KitTemplates.Shell(engine) : null;
-        shooter.launch = new ProjectileLaunch(spec.damage, spec.range, spec.falloffStart, spec.force, spec.projectileSpeed,
-            new ImpactEvent(spec.impactEvent), KitBullet.DefaultMask, null);
+        shooter.shellTemplate = tuning.projectile == ProjectileKind.Bullet ? KitTemplates.Shell(engine) : null;
+        shooter.launch = new ProjectileLaunch(tuning.damage, tuning.range, tuning.falloffStart, tuning.force, tuning.projectileSpeed,
+            new ImpactEvent(tuning.impactEvent), KitBullet.DefaultMask, null);
 
-        if (spec.reloadTime > 0f)
+        if (tuning.reloadTime > 0f)
         {
             var reloader = go.AddComponent<WeaponReloader>();
             reloader.reloadClip = reload;
-            reloader.reloadDuration = spec.reloadTime;
-            reloader.reloadSound = kit.Clip(spec.reloadSound);
+            reloader.reloadDuration = tuning.reloadTime;
+            reloader.reloadSound = kit.Clip(tuning.reloadSound);
         }
         handler.Add(weapon);
         return weapon;

@@ -8,7 +8,7 @@ namespace Skirmish.Platform.Tests.FirstPerson;
 
 /// <summary>
 /// A floor and the kit's player on it, with scripted controls and a fixed 60 frames a second.
-/// The weapons are small specs of the test's own, so the numbers a test checks are its own.
+/// The weapons are small tunings of the test's own, so the numbers a test checks are its own.
 /// </summary>
 internal sealed class KitFixture : IDisposable
 {
@@ -17,7 +17,7 @@ internal sealed class KitFixture : IDisposable
     public readonly ScriptedInput Input;
     public readonly PlayerEventHub Hub;
 
-    public KitFixture(params WeaponSpec[] weapons)
+    public KitFixture(params WeaponTuning[] weapons)
     {
         Host = new HeadlessHost(Engine, 1f / 60f);
         PhysicsWorld.Install(Engine);
@@ -31,7 +31,7 @@ internal sealed class KitFixture : IDisposable
         Host.Frame();
     }
 
-    public static WeaponSpec Rifle(string name = "02AK47", int clip = 30, float interval = 0.1f, FireMode mode = FireMode.Auto, int itemId = 2) => new()
+    public static WeaponTuning Rifle(string name = "02AK47", int clip = 30, float interval = 0.1f, FireMode mode = FireMode.Auto, int itemId = 2) => new()
     {
         name = name, bankType = name[2..], itemId = itemId, clip = clip, fireInterval = interval, fireMode = mode,
         reloadTime = 2f, wieldTime = 0.5f, spread = 0f, zoomSpread = 0f,
@@ -51,7 +51,7 @@ internal sealed class KitFixture : IDisposable
         Inventory.TryGiveUnitBank(w.bankType!, loaded, w.itemId);
         Inventory.TryGiveUnits(w.bankType!.unitType, reserve);
         Assert.True(Hub.TrySetWeaponByName(weaponName), $"{weaponName} could not be drawn");
-        Host.Advance(w.spec.wieldTime + 0.05f);
+        Host.Advance(w.tuning.wieldTime + 0.05f);
         Assert.False(Hub.SetWeapon.active);
         return w;
     }

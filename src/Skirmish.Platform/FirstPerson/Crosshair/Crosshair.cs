@@ -21,6 +21,7 @@ public sealed class Crosshair : Component
     public const float ShotSpreadSeconds = 0.03f;
     public const float ShotHoldSeconds = 0.05f;
     public const float RunSpreadSeconds = 0.15f;
+    const int MaxCachedColliders = 512;
 
     readonly Dictionary<Collider, Transform?> targets = [];
     PlayerEventHub? subscribed;
@@ -79,6 +80,8 @@ public sealed class Crosshair : Component
             || hit.collider is not { } c) return;
         if (!targets.TryGetValue(c, out var target))
         {
+            // Destroyed colliders would pile up over a long level; pooled ones stay and keep their entry.
+            if (targets.Count >= MaxCachedColliders) foreach (var dead in targets.Keys.Where(k => !k.IsAlive).ToArray()) targets.Remove(dead);
             target = resolveTarget(c.transform);
             targets[c] = target;
         }
@@ -122,7 +125,7 @@ public sealed class Crosshair : Component
         subscribed = null;
     }
 
-    float Multiplier() => scaleMultiplier?.Invoke() ?? player?.CurrentWeapon?.spec.crosshairMultiplier ?? 1f;
+    float Multiplier() => scaleMultiplier?.Invoke() ?? player?.CurrentWeapon?.tuning.crosshairMultiplier ?? 1f;
 
     void OnAttack(Activity _)
     {

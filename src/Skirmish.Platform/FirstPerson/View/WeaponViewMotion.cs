@@ -40,7 +40,7 @@ public sealed class WeaponViewMotion : Component
         var h = Hub;
         var (kind, t, _) = w.CurrentMotion();
 
-        var aiming = h is not null && h.QNZoom.active && kind != WeaponMotionKind.Reload && !w.spec.sniper;
+        var aiming = h is not null && h.QNZoom.active && kind != WeaponMotionKind.Reload && !w.tuning.sniper;
         aimBlend = MathX.MoveTowards(aimBlend, aiming ? 1f : 0f, dt * 6f);
         var position = Vector3.Lerp(model.hipPosition, model.aimPosition, Smooth(aimBlend));
         var euler = model.hipTurn * (1f - Smooth(aimBlend));

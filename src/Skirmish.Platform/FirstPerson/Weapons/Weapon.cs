@@ -20,7 +20,7 @@ public sealed class Weapon : Component
     AnimationClipDef? wield;
     SimpleAnimation? player;
 
-    public WeaponSpec spec { get; set; } = new();
+    public WeaponTuning tuning { get; set; } = new();
     public UnitBankType? bankType { get; set; }
     public int itemId { get; set; }
 
@@ -80,14 +80,14 @@ public sealed class Weapon : Component
     }
 
     /// <summary>Clips for a weapon made from its tuning: draw, fire (with a throw event for thrown weapons) and reload.</summary>
-    public static (AnimationClipDef wield, AnimationClipDef fire, AnimationClipDef reload) MakeClips(WeaponSpec spec)
+    public static (AnimationClipDef wield, AnimationClipDef fire, AnimationClipDef reload) MakeClips(WeaponTuning tuning)
     {
-        var baseName = spec.model.ToString();
-        var wield = new AnimationClipDef(baseName + "_draw", MathF.Max(spec.wieldTime, 0.05f));
-        var fireLength = spec.projectile == ProjectileKind.None ? MathF.Max(spec.fireInterval, 0.6f) : Math.Clamp(spec.fireInterval, 0.08f, 0.45f);
+        var baseName = tuning.model.ToString();
+        var wield = new AnimationClipDef(baseName + "_draw", MathF.Max(tuning.wieldTime, 0.05f));
+        var fireLength = tuning.projectile == ProjectileKind.None ? MathF.Max(tuning.fireInterval, 0.6f) : Math.Clamp(tuning.fireInterval, 0.08f, 0.45f);
         var fire = new AnimationClipDef(baseName + "_shoot", fireLength);
-        if (spec.projectile == ProjectileKind.None) fire.AddEventAtFraction(0.45f, ThrowEvent);
-        var reload = new AnimationClipDef(baseName + "_reload", MathF.Max(spec.reloadTime, 0.05f));
+        if (tuning.projectile == ProjectileKind.None) fire.AddEventAtFraction(0.45f, ThrowEvent);
+        var reload = new AnimationClipDef(baseName + "_reload", MathF.Max(tuning.reloadTime, 0.05f));
         return (wield, fire, reload);
     }
 

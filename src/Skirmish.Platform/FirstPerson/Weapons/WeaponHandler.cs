@@ -162,7 +162,7 @@ public sealed class WeaponHandler : Component
         w.gameObject.SetActive(true);
         w.PlayClip(w.wieldClip);
         FirstPersonKit.Of(gameObject.engine).Play2D(w.wieldSound);
-        wieldEndsAt = Now + Math.Max(0f, w.spec.wieldTime);
+        wieldEndsAt = Now + Math.Max(0f, w.tuning.wieldTime);
         if (w.shooter is { } s) s.nextAllowedFireTime = Math.Max(s.nextAllowedFireTime, wieldEndsAt);
         WeaponChanged?.Invoke(w);
     }

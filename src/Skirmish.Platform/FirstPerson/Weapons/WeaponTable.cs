@@ -8,9 +8,9 @@ public sealed class WeaponTable
 {
     public const string ContentFile = "tables/weapons.json";
 
-    public List<WeaponSpec> weapons = [];
+    public List<WeaponTuning> weapons = [];
 
-    public WeaponSpec? Find(string weaponName) => weapons.Find(w => w.name == weaponName);
+    public WeaponTuning? Find(string weaponName) => weapons.Find(w => w.name == weaponName);
 
     /// <summary>Loads and checks the table; faults are added to the loader's errors.</summary>
     public static WeaponTable Load(ContentLoader loader)

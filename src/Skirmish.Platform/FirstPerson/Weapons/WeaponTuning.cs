@@ -8,7 +8,7 @@ public enum FireMode
     Semi,
     /// <summary>Fires at its rate while the trigger is held.</summary>
     Auto,
-    /// <summary>A few shots per pull (<see cref="WeaponSpec.burstCount"/>).</summary>
+    /// <summary>A few shots per pull (<see cref="WeaponTuning.burstCount"/>).</summary>
     Burst,
 }
 
@@ -27,7 +27,7 @@ public enum ProjectileKind
 public enum WeaponLook { Deagle, DoubleDeagle, AK47, M4A1, MAC10, P90, AUG, Bazooka, M3, Famas, AWP, Grenade }
 
 /// <summary>One weapon's tuning, as the designer sets it in the weapon table.</summary>
-public sealed class WeaponSpec
+public sealed class WeaponTuning
 {
     [ContentRequired, ContentDesc("The kit weapon's name, by which the game wields it (\"02AK47\")")]
     public string name = "";
