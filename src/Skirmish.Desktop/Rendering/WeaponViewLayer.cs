@@ -12,17 +12,14 @@ namespace Skirmish.Desktop.Rendering;
 /// <summary>
 /// Draws the weapon in the player's hand over the world: the shapes under each active weapon
 /// camera, from that camera, into a picture of their own (so nothing of the world's depth can cut
-/// into them) that is laid over the frame. Muzzle flashes are drawn at full brightness.
+/// into them) that is laid over the frame. Muzzle flashes are drawn at full brightness. It draws
+/// with the world layer's shader, materials and meshes.
 /// </summary>
 public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
 {
     readonly List<PrimitiveRenderer> solid = [];
     readonly List<PrimitiveRenderer> glowing = [];
     readonly List<(float distance, PrimitiveRenderer renderer)> seeThrough = [];
-    readonly ShapeMeshes shapes = new();
-    SurfaceTextures? textures;
-    LitShader? shader;
-    SurfaceMaterials? materials;
     RenderTexture2D target;
     bool hasTarget;
 
@@ -31,17 +28,10 @@ public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
     /// <summary>Shapes drawn in the last frame.</summary>
     public int DrawnShapeCount { get; private set; }
 
-    public void Load(Engine engine)
-    {
-        textures = new SurfaceTextures();
-        shader = new LitShader();
-        materials = new SurfaceMaterials(textures, shader);
-    }
-
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         DrawnShapeCount = 0;
-        if (materials is null || shader is null || screenWidth <= 0 || screenHeight <= 0) return;
+        if (world.Materials is null || world.Shader is not { } shader || screenWidth <= 0 || screenHeight <= 0) return;
         foreach (var camera in PlatformCamera.AllCameras.ToArray())
         {
             if (camera.GetComponent<WeaponCamera>() is null) continue;
@@ -94,7 +84,7 @@ public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
 
     void DrawShape(PrimitiveRenderer r, Vector3 flatFactor)
     {
-        if (ShapeDrawing.Draw(r, shapes, materials!, shader!.IsLit, flatFactor)) DrawnShapeCount++;
+        if (ShapeDrawing.Draw(r, world.Shapes, world.Materials!, world.Shader!.IsLit, flatFactor)) DrawnShapeCount++;
     }
 
     void EnsureTarget(int width, int height)
@@ -109,12 +99,5 @@ public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
     {
         if (hasTarget) Raylib.UnloadRenderTexture(target);
         hasTarget = false;
-        shapes.Dispose();
-        materials?.Dispose();
-        shader?.Dispose();
-        textures?.Dispose();
-        materials = null;
-        shader = null;
-        textures = null;
     }
 }

@@ -32,6 +32,11 @@ public sealed class WorldLayer : IDrawLayer
     /// <summary>Merged meshes of static geometry in use now.</summary>
     public int StaticMeshCount => batches.MeshCount;
 
+    // Shared with the layers that draw shapes over the world (the weapon in hand), which set their own frame on the shader.
+    internal LitShader? Shader => shader;
+    internal SurfaceMaterials? Materials => materials;
+    internal ShapeMeshes Shapes => shapes;
+
     /// <summary>The light of the last frame drawn, for layers that draw over the world in the same light.</summary>
     public WorldLighting Lighting { get; private set; } = WorldLighting.Default;
 
