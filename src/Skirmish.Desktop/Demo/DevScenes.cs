@@ -1,6 +1,4 @@
-using System.Numerics;
 using Skirmish.Platform.Objects;
-using Skirmish.Platform.Rendering;
 using Skirmish.Platform.UI;
 
 namespace Skirmish.Desktop.Demo;
@@ -12,12 +10,16 @@ public static class DevScenes
     public const string CombatShowcaseScene = "CombatShowcase";
     public const string CombatMapShowcaseScene = "CombatShowcaseMap";
 
-    public static void Register(SceneSystem scenes)
+    /// <param name="finalFrame">The frame a run ends on (--frames), for scripted tours that time their last step to it.</param>
+    public static void Register(SceneSystem scenes, int? finalFrame = null)
     {
         if (!scenes.IsRegistered(Hosting.DesktopHost.DemoSceneName)) scenes.Register(Hosting.DesktopHost.DemoSceneName, DemoScene.Build);
         if (!scenes.IsRegistered(UiShowcaseScene)) scenes.Register(UiShowcaseScene, BuildUiShowcase);
         if (!scenes.IsRegistered(CombatShowcaseScene)) scenes.Register(CombatShowcaseScene, s => CombatShowcase.Build(s, fullScreenMap: false));
         if (!scenes.IsRegistered(CombatMapShowcaseScene)) scenes.Register(CombatMapShowcaseScene, s => CombatShowcase.Build(s, fullScreenMap: true));
+        if (!scenes.IsRegistered(KitRange.SceneName)) scenes.Register(KitRange.SceneName, _ => KitRange.Build());
+        if (!scenes.IsRegistered(KitRange.TourSceneName))
+            scenes.Register(KitRange.TourSceneName, _ => KitRangeTour.Attach(KitRange.Build(), finalFrame));
     }
 
     // The demo yard behind a UI canvas: buttons, a slider, a fill and text in three scripts.

@@ -40,10 +40,11 @@ public sealed class DesktopHost : IDisposable
         AddLayer(World);
         AddLayer(new EffectsLayer());
         AddLayer(new MinimapLayer(World, ui));
+        AddLayer(new WeaponViewLayer(World));
         AddLayer(Overlay);
         AddLayer(ui);
         boot?.Invoke(Engine);
-        DevScenes.Register(Engine.Scenes);
+        DevScenes.Register(Engine.Scenes, options.Frames);
         BackKeyClaimed = () => Game.Boot.BackKey.IsClaimed;
     }
 

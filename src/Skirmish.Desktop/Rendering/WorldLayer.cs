@@ -32,6 +32,14 @@ public sealed class WorldLayer : IDrawLayer
     /// <summary>Merged meshes of static geometry in use now.</summary>
     public int StaticMeshCount => batches.MeshCount;
 
+    // Shared with the layers that draw shapes over the world (the weapon in hand), which set their own frame on the shader.
+    internal LitShader? Shader => shader;
+    internal SurfaceMaterials? Materials => materials;
+    internal ShapeMeshes Shapes => shapes;
+
+    /// <summary>The light of the last frame drawn, for layers that draw over the world in the same light.</summary>
+    public WorldLighting Lighting { get; private set; } = WorldLighting.Default;
+
     /// <summary>Shapes drawn one call at a time in the last frame.</summary>
     public int MovingShapeCount { get; private set; }
 
@@ -56,8 +64,9 @@ public sealed class WorldLayer : IDrawLayer
         var sky = camera.clearColor;
         Raylib.ClearBackground(RaylibSpace.Color(sky with { a = 1f }));
 
-        Collect(engine);
+        Collect(engine, camera.cullingMask);
         var lighting = WorldLighting.From(light);
+        Lighting = lighting;
         if (rebuildBatches || BatchLostMembers())
         {
             batches.Rebuild(statics, shader.IsLit ? null : lighting);
@@ -107,42 +116,33 @@ public sealed class WorldLayer : IDrawLayer
 
     void DrawShape(PrimitiveRenderer r, in WorldLighting lighting)
     {
-        if (!shapes.TryGet(r.shape, r.size, r.textureScale, out var mesh)) return;
-        var c = r.color;
-        if (!shader!.IsLit)
-        {
-            var f = lighting.FlatFactor;
-            c = new(c.r * f.X, c.g * f.Y, c.b * f.Z, c.a);
-        }
-        var model = RaylibSpace.ModelMatrix(Matrix4x4.CreateTranslation(r.offset) * r.transform.localToWorldMatrix);
-        Raylib.DrawMesh(mesh, materials!.Get(r.texture, RaylibSpace.Color(c)), model);
-        MovingShapeCount++;
+        if (ShapeDrawing.Draw(r, shapes, materials!, shader!.IsLit, lighting.FlatFactor)) MovingShapeCount++;
     }
 
-    /// <summary>Walks the active objects of every loaded scene once for shapes and the first light.</summary>
-    void Collect(Engine engine)
+    /// <summary>Walks the active objects of every loaded scene once for the shapes the camera sees and the first light.</summary>
+    void Collect(Engine engine, int cullingMask)
     {
         visible.Clear();
         statics.Clear();
         light = null;
-        foreach (var root in engine.Scenes.AllRoots()) Walk(root.transform);
+        foreach (var root in engine.Scenes.AllRoots()) Walk(root.transform, cullingMask);
     }
 
-    void Walk(Transform t)
+    void Walk(Transform t, int cullingMask)
     {
         var go = t.gameObject;
         if (!go.activeSelf || !go.IsAlive) return;
         foreach (var c in go.Components)
         {
             if (!c.IsAlive || !c.enabled) continue;
-            if (c is PrimitiveRenderer r)
+            if (c is PrimitiveRenderer r && Layers.Contains(cullingMask, go.layer))
             {
                 visible.Add(r);
                 if (r.isStatic) statics.Add(r);
             }
             else if (c is Light l && light is null) light = l;
         }
-        foreach (var child in t.children) Walk(child);
+        foreach (var child in t.children) Walk(child, cullingMask);
     }
 
     /// <summary>A merged renderer that was destroyed, hidden or disabled must leave the merged mesh.</summary>

@@ -29,6 +29,8 @@ public static class Layers
     public const int Trigger = 27;
     /// <summary>Bullet holes and other leftovers parented to what they hit.</summary>
     public const int Debris = 29;
+    /// <summary>The weapon in the player's hand, drawn over the world by the weapon camera only.</summary>
+    public const int WeaponView = 31;
 
     public const int Count = 32;
 
@@ -55,6 +57,7 @@ public static class Layers
         n[Pickup] = "Pickup";
         n[Trigger] = "Trigger";
         n[Debris] = "Debris";
+        n[WeaponView] = "WeaponView";
         return n;
     }
 

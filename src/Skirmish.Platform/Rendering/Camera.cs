@@ -15,6 +15,8 @@ public sealed class Camera : Component
     public float farClipPlane { get; set; } = 500f;
     public float depth { get; set; }
     public Color clearColor { get; set; } = new(0.45f, 0.6f, 0.8f, 1f);
+    /// <summary>The layers this camera draws (bit n for layer n); every layer by default.</summary>
+    public int cullingMask { get; set; } = ~0;
 
     /// <summary>The enabled camera tagged "MainCamera" (or the deepest enabled one).</summary>
     public static Camera? main

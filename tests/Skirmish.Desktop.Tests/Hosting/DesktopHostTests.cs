@@ -72,9 +72,9 @@ public class DesktopHostLayerTests
 
         var order = host.Layers.Select(l => l switch
         {
-            Layer t => t.Name, WorldLayer => "world", EffectsLayer => "world effects", MinimapLayer => "minimap",
-            OverlayLayer => "overlay", Ui.UiLayer => "canvases", _ => "?",
+            Layer t => t.Name, WorldLayer => "world", EffectsLayer => "world effects", WeaponViewLayer => "weapon view",
+            MinimapLayer => "minimap", OverlayLayer => "overlay", Ui.UiLayer => "canvases", _ => "?",
         });
-        Assert.Equal(["sky", "world", "world effects", "effects", "minimap", "canvases", "ui", "ui2", "overlay"], order);
+        Assert.Equal(["sky", "world", "world effects", "effects", "weapon view", "minimap", "canvases", "ui", "ui2", "overlay"], order);
     }
 }

@@ -75,6 +75,35 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_kit_range_tour_walks_looks_fires_and_reloads_and_its_last_frame_shows_the_weapon_firing()
+    {
+        var shot = Path.Combine(folder, "kitrange.png");
+        var run = RunGame("--scene", "KitRangeTour", "--screenshot", shot, "--frames", "420");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.DoesNotContain("[Error]", run.Output);
+        Assert.Matches(@"KitRange tour: walked [1-9][0-9.]* m", run.Output);
+        Assert.Matches(@"KitRange tour: fired [1-9][0-9]* shots", run.Output);
+        Assert.Contains("KitRange tour: reloaded to 30/", run.Output);
+        Assert.Contains("KitRange tour: crouched and stood, jumped, standing yes", run.Output);
+        Assert.Matches(@"KitRange tour: last frame 420: [0-9]+ shots in all, muzzle flash showing, [1-9][0-9]* bullet holes", run.Output);
+
+        var png = PngFile.Decode(File.ReadAllBytes(shot));
+        Assert.True(png.DistinctColours() > 64, $"the picture is (nearly) blank: {png.DistinctColours()} colours");
+        var (flash, weapon) = (0, 0);
+        for (var i = 0; i < png.Pixels.Length; i += png.Channels)
+        {
+            int r = png.Pixels[i], g = png.Pixels[i + 1], b = png.Pixels[i + 2];
+            var x = i / png.Channels % png.Width;
+            var y = i / png.Channels / png.Width;
+            if (r > 235 && g > 150 && b < 170 && r - b > 90) flash++;
+            if (x > png.Width / 2 && y > png.Height / 2 && r < 45 && g < 45 && b < 50) weapon++;
+        }
+        Assert.True(flash > 100, $"no muzzle flash in the last frame: {flash} flame-coloured pixels");
+        Assert.True(weapon > 5000, $"no weapon in the lower right of the view: {weapon} gunmetal pixels");
+    }
+
+    [DisplayFact]
     public void A_screenshot_that_cannot_be_written_ends_the_run_with_exit_code_1_and_says_why()
     {
         var blocker = Path.Combine(folder, "not-a-folder");

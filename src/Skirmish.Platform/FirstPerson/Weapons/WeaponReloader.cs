@@ -1,0 +1,30 @@
+using Skirmish.Platform.Animation;
+using Skirmish.Platform.Audio;
+using Skirmish.Platform.Objects;
+
+namespace Skirmish.Platform.FirstPerson;
+
+/// <summary>
+/// The reload of the weapon it sits on: while the player's Reload activity runs for
+/// <see cref="reloadDuration"/> seconds the reload clip plays, and when it ends reserve cartridges
+/// move into the bank up to its capacity. A reload cut short (a weapon switch, death) moves nothing.
+/// </summary>
+public sealed class WeaponReloader : Component
+{
+    AnimationClipDef? reload;
+
+    public AnimationClipDef? reloadClip
+    {
+        get => reload;
+        set { reload = value; GetComponent<Weapon>()?.Remember(value, WeaponMotionKind.Reload); }
+    }
+
+    public AudioClip? reloadSound { get; set; }
+    public float reloadDuration { get; set; } = 2f;
+
+    internal void Begin(Weapon weapon)
+    {
+        weapon.PlayClip(reloadClip);
+        FirstPersonKit.Of(gameObject.engine).Play2D(reloadSound);
+    }
+}
