@@ -37,5 +37,6 @@ public static class GameBoot
         var table = Platform.Services.Localisation.LocalisationFile.Load(Path.Combine(ContentLoader.DefaultRoot, LocalisationFile));
         Localization.Install(engine, table, new PrefsLanguageStore());
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
+        Level.LevelScene.Install(engine);
     }
 }

@@ -18,6 +18,8 @@ public static class GameContent
         var loader = new ContentLoader(contentRoot ?? ContentLoader.DefaultRoot);
         GameConfig.Load(loader);
         Maps = MapCatalog.Load(loader);
+        Level.LevelSettings.Load(loader);
+        Level.NameTables.Load(loader);
         loader.ResolveReferences();
         foreach (var error in loader.Errors) Log.Error($"content: {error}");
         return loader.Errors;
