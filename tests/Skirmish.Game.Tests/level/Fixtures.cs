@@ -58,11 +58,13 @@ sealed class FixtureSoldier : Component
         if (gameMode == GameMode.Death) ctrl.RebornAI(Root);
     }
 
-    public static void Register(Skirmish.Platform.Engine engine, string name) => engine.Templates.Register(name, () =>
+    /// <summary>A soldier template whose identity is set to <paramref name="side"/>, as a category's template is.</summary>
+    public static void Register(Skirmish.Platform.Engine engine, string name, TeamSide side) => engine.Templates.Register(name, () =>
     {
         var root = new GameObject(name);
         var body = GameObject.Create("Body", root.transform);
         var identity = body.AddComponent<RoleIdentify>();
+        identity.myRole = side;
         body.AddComponent<FixtureSoldier>();
         root.AddComponent<RoleIdentifyTarget>().TargetRoleIdentify = identity;
         return root;

@@ -37,8 +37,8 @@ sealed class LevelRun : IDisposable
     {
         var run = new LevelRun(TestGame.Boot(seed, dataFolder));
         var engine = run.Game.Engine;
-        FixtureSoldier.Register(engine, PoliceTemplate);
-        FixtureSoldier.Register(engine, TerroristTemplate);
+        FixtureSoldier.Register(engine, PoliceTemplate, TeamSide.Police);
+        FixtureSoldier.Register(engine, TerroristTemplate, TeamSide.Terrorist);
         FixtureScreens.Register(engine);
         LevelSettings.Current.policeTemplates = [PoliceTemplate];
         LevelSettings.Current.terroristTemplates = [TerroristTemplate];
