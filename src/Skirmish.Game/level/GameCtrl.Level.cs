@@ -74,6 +74,7 @@ public sealed partial class GameCtrl
         }
 
         SetText(timeCounterText, LevelRules.FormatTime(leftTimeCount));
+        Show(timerRoot, gameMode != GameMode.Zombie);
         timer = StartCoroutine(TimeCounter());
         ActivePlayerHuDun();
         StartCoroutine(After(2f, DeactivePlayerHuDun));

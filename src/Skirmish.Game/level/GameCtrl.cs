@@ -174,7 +174,9 @@ public sealed partial class GameCtrl : Component
         minimap.Start();
 
         Show(choosePartUi?.gameObject, gameMode != GameMode.Zombie);
-        Show(timerRoot, gameMode != GameMode.Zombie);
+        // The timer and the strength marks appear when the level loads.
+        Show(timerRoot, false);
+        Show(difficultyRoot, false);
         switch (gameMode)
         {
             case GameMode.Classic:

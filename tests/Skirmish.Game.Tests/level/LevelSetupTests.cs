@@ -33,6 +33,34 @@ public class LevelSetupTests
     }
 
     [Theory]
+    [InlineData(GameMode.Classic, "gameUi/levelModeShowUi")]
+    [InlineData(GameMode.Death, "gameUi/deathModeShowUi")]
+    [InlineData(GameMode.Zombie, "gameUi/zombieModeShowUi")]
+    [InlineData(GameMode.Challenge, "gameUi/challengeTaskUi")]
+    public void Once_loaded_the_hud_shows_the_modes_read_outs_and_timer_and_no_other_modes(GameMode mode, string own)
+    {
+        using var run = LevelRun.Start(mode, MapId.Dock);
+        Assert.False(run.Shown("gameUi/timeCounter"));
+        if (mode != GameMode.Zombie) run.Choose(TeamSide.Police);
+        run.Game.Frame();
+
+        string[] huds = ["gameUi/levelModeShowUi", "gameUi/deathModeShowUi", "gameUi/zombieModeShowUi", "gameUi/challengeTaskUi"];
+        Assert.Equal([own], huds.Where(run.Shown));
+        Assert.Equal(mode != GameMode.Zombie, run.Shown("gameUi/timeCounter"));
+        Assert.Equal(mode != GameMode.Zombie, run.Shown("gameUi/difficultyRoot"));
+    }
+
+    [Fact]
+    public void The_strength_marks_above_the_enemy_strength_are_dimmed()
+    {
+        using var run = LevelRun.Start(GameMode.Classic, MapId.Dock, beforeLoad: () => EnemyStrength = 2);
+        run.Choose(TeamSide.Police);
+        run.Game.Frame();
+        var white = Skirmish.Platform.Rendering.Color.white;
+        Assert.Equal([true, true, false, false, false], run.Ctrl.difficultyImages.Select(i => i.color == white));
+    }
+
+    [Theory]
     [InlineData(MapId.DustWall, 10, 5)]
     [InlineData(MapId.DustWall, 11, 6)]
     [InlineData(MapId.Dock, 61, 9)]

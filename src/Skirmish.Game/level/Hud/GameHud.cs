@@ -83,6 +83,7 @@ public static class GameHud
         Panel(box, Ink);
         ctrl.timerRoot = box.gameObject;
         ctrl.timeCounterText = Label("timeCounterText", box, "0:00", 58);
+        box.gameObject.SetActive(false);
     }
 
     static void StrengthMarks(GameCtrl ctrl, RectTransform gameUi)
@@ -93,6 +94,7 @@ public static class GameHud
             marks[i] = Icon($"difficultyImage{i}", root, "star", new Vector2(38, 38), new Vector2(-92 + i * 46, 0));
         ctrl.difficultyRoot = root.gameObject;
         ctrl.difficultyImages = marks;
+        root.gameObject.SetActive(false);
     }
 
     static void MoneyPopUps(GameCtrl ctrl, RectTransform root)
@@ -140,5 +142,7 @@ public static class GameHud
         choose.policeBtn = police;
         choose.terroristBtn = terrorist;
         ctrl.choosePartUi = choose;
+        // The level's start opens it.
+        ui.gameObject.SetActive(false);
     }
 }

@@ -20,7 +20,8 @@ static class ModeHuds
         Panel(ui, Ink);
         ctrl.currentLevelCountText = Label("currentLevelCountText", ui, "LV1", 44, TextAnchor.MiddleLeft, box: new Vector2(340, 60), at: new Vector2(0, 36));
         Label("caption", ui, Localization.Translate("EnemiesLeft"), 30, TextAnchor.MiddleLeft, bold: false, box: new Vector2(240, 50), at: new Vector2(-50, -34));
-        ctrl.hasEnemyCountText = Label("hasEnemyCountText", ui, "0", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
+        ctrl.hasEnemyCountText = Label("hasEnemyCountText", ui, "", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
+        ctrl.levelModeShowUi = ui.gameObject;
         ui.gameObject.SetActive(false);
     }
 
@@ -30,6 +31,7 @@ static class ModeHuds
         Stretch(ui);
         ctrl.playerPartKillCountText = TeamBox(ui, "playerPart", GameHud.TeamBlue, -255, "playerPartKillCountText");
         ctrl.enemyPartKillCountText = TeamBox(ui, "enemyPart", GameHud.EnemyRed, 255, "enemyPartKillCountText");
+        ctrl.deathModeShowUi = ui.gameObject;
         ui.gameObject.SetActive(false);
     }
 
@@ -47,7 +49,8 @@ static class ModeHuds
         Panel(ui, Ink);
         ctrl.curWaveText = Label("curWaveText", ui, "", 44, TextAnchor.MiddleLeft, box: new Vector2(340, 60), at: new Vector2(0, 36));
         Label("caption", ui, Localization.Translate("EnemiesLeft"), 30, TextAnchor.MiddleLeft, bold: false, box: new Vector2(240, 50), at: new Vector2(-50, -34));
-        ctrl.hasZombieCountText = Label("hasZombieCountText", ui, "0", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
+        ctrl.hasZombieCountText = Label("hasZombieCountText", ui, "", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
+        ctrl.zombieModeShowUi = ui.gameObject;
         ui.gameObject.SetActive(false);
     }
 
