@@ -218,10 +218,7 @@ public sealed partial class GameCtrl : Component
     void UpdateChallengeLeftTime()
     {
         if (gameMode != GameMode.Challenge || !HasPerMapValues(CurrentSelectedMap)) return;
-        var key = CurrentSelectedMap + "ChallengeLeftTimes";
-        ref var tries = ref ChallengeLeftTimesOf(CurrentSelectedMap);
-        tries -= 1;
-        Skirmish.Platform.Storage.Prefs.SetInt(key, tries);
+        LevelStats.Add(ref ChallengeLeftTimesOf(CurrentSelectedMap), CurrentSelectedMap + "ChallengeLeftTimes", -1);
     }
 
     static bool HasPerMapValues(MapId map) => map is >= MapId.DustWall and <= MapId.SnowMountain;

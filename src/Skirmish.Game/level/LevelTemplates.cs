@@ -51,15 +51,7 @@ public static class LevelTemplates
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
         rt.offsetMin = rt.offsetMax = Vector2.Zero;
-        var text = visible.AddComponent<Text>();
-        text.fontSize = 28;
-        text.bold = true;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.horizontalOverflow = HorizontalWrapMode.Overflow;
-        text.raycastTarget = false;
-        var outline = visible.AddComponent<Outline>();
-        outline.effectColor = new Color(0f, 0f, 0f, 0.7f);
-        outline.effectDistance = new Vector2(2f, -2f);
+        var text = OutlinedText(visible, 28);
         var settings = LevelSettings.Current;
         node.nickNameObj = visible;
         node.nameText = text;
@@ -72,8 +64,15 @@ public static class LevelTemplates
     {
         var go = GameObject.Create<RectTransform>(FlyText);
         ((RectTransform)go.transform).sizeDelta = new Vector2(220, 60);
+        go.AddComponent<Level.FlyText>().myText = OutlinedText(go, 44);
+        return go;
+    }
+
+    // Bold, centred and outlined, so it reads over any scenery.
+    static Text OutlinedText(GameObject go, int size)
+    {
         var text = go.AddComponent<Text>();
-        text.fontSize = 44;
+        text.fontSize = size;
         text.bold = true;
         text.alignment = TextAnchor.MiddleCenter;
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
@@ -81,8 +80,7 @@ public static class LevelTemplates
         var outline = go.AddComponent<Outline>();
         outline.effectColor = new Color(0f, 0f, 0f, 0.7f);
         outline.effectDistance = new Vector2(2f, -2f);
-        go.AddComponent<Level.FlyText>().myText = text;
-        return go;
+        return text;
     }
 
     static GameObject BuildCoinBurst(string name, int coins)

@@ -54,12 +54,15 @@ public class KillReportTests
         Assert.False(run.Shown("killTexObj"));
     }
 
-    [Fact]
-    public void A_kill_without_a_killer_credits_no_team_and_shows_no_report()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_without_a_killer_or_by_the_victims_own_side_credits_no_team_and_shows_no_report(bool ownSide)
     {
-        var (run, _, opponent) = DeathLevel();
+        var (run, mate, opponent) = DeathLevel();
         using var __ = run;
-        opponent.Die(null);
+        if (ownSide) mate.Die(run.PlayerIdentity);
+        else opponent.Die(null);
         Assert.Equal((0, 0), (run.Ctrl.playerPartKillCount, run.Ctrl.enemyPartKillCount));
         Assert.False(run.Shown("killReportPanel"));
     }

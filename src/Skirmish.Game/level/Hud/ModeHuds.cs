@@ -14,15 +14,19 @@ static class ModeHuds
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Margin = new(24, -24);
 
-    public static void Classic(GameCtrl ctrl, RectTransform gameUi)
+    public static void Classic(GameCtrl ctrl, RectTransform gameUi) =>
+        (ctrl.levelModeShowUi, ctrl.currentLevelCountText, ctrl.hasEnemyCountText) = TitleAndCount(gameUi, "levelModeShowUi", "currentLevelCountText", "hasEnemyCountText");
+
+    // A panel top left: a title line (the level, the wave) over the count of enemies left.
+    static (GameObject, Text, Text) TitleAndCount(RectTransform gameUi, string name, string titleName, string countName)
     {
-        var ui = Place("levelModeShowUi", gameUi, TopLeft, new Vector2(380, 150), Margin);
+        var ui = Place(name, gameUi, TopLeft, new Vector2(380, 150), Margin);
         Panel(ui, Ink);
-        ctrl.currentLevelCountText = Label("currentLevelCountText", ui, "LV1", 44, TextAnchor.MiddleLeft, box: new Vector2(340, 60), at: new Vector2(0, 36));
+        var title = Label(titleName, ui, "", 44, TextAnchor.MiddleLeft, box: new Vector2(340, 60), at: new Vector2(0, 36));
         Label("caption", ui, Localization.Translate("EnemiesLeft"), 30, TextAnchor.MiddleLeft, bold: false, box: new Vector2(240, 50), at: new Vector2(-50, -34));
-        ctrl.hasEnemyCountText = Label("hasEnemyCountText", ui, "", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
-        ctrl.levelModeShowUi = ui.gameObject;
+        var count = Label(countName, ui, "", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
         ui.gameObject.SetActive(false);
+        return (ui.gameObject, title, count);
     }
 
     public static void Death(GameCtrl ctrl, RectTransform gameUi)
@@ -43,16 +47,8 @@ static class ModeHuds
         return Label(textName, box, "0/0", 44, box: new Vector2(220, 56), at: new Vector2(0, -12));
     }
 
-    public static void Zombie(GameCtrl ctrl, RectTransform gameUi)
-    {
-        var ui = Place("zombieModeShowUi", gameUi, TopLeft, new Vector2(380, 150), Margin);
-        Panel(ui, Ink);
-        ctrl.curWaveText = Label("curWaveText", ui, "", 44, TextAnchor.MiddleLeft, box: new Vector2(340, 60), at: new Vector2(0, 36));
-        Label("caption", ui, Localization.Translate("EnemiesLeft"), 30, TextAnchor.MiddleLeft, bold: false, box: new Vector2(240, 50), at: new Vector2(-50, -34));
-        ctrl.hasZombieCountText = Label("hasZombieCountText", ui, "", 48, TextAnchor.MiddleRight, box: new Vector2(100, 60), at: new Vector2(120, -34));
-        ctrl.zombieModeShowUi = ui.gameObject;
-        ui.gameObject.SetActive(false);
-    }
+    public static void Zombie(GameCtrl ctrl, RectTransform gameUi) =>
+        (ctrl.zombieModeShowUi, ctrl.curWaveText, ctrl.hasZombieCountText) = TitleAndCount(gameUi, "zombieModeShowUi", "curWaveText", "hasZombieCountText");
 
     public static void Challenge(GameCtrl ctrl, RectTransform gameUi)
     {
