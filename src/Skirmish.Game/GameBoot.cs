@@ -47,5 +47,6 @@ public static class GameBoot
         Home.HomeScene.Register(engine);
         LoadingCanvases.Register(engine);
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
+        Level.LevelScene.Install(engine);
     }
 }

@@ -15,6 +15,8 @@ public sealed class RoleIdentify : Component
     public bool isPlayer;
     public bool isPlayerPart;
     public Transform? targetAimAtTransform;
+    /// <summary>The name tag over this combatant; linked by the level controller when it spawns named bots.</summary>
+    public Level.NickNameNode? myNickNameNode;
     public GameData.WeaponId myWeapon = GameData.WeaponId.Deagle;
 
     // Recomputed on every enable: a pooled soldier enabled again after the side choice gets it right.

@@ -20,6 +20,8 @@ public static class GameContent
         ZuntoSDK.AdUnits.Load(loader);
         ZuntoSDK.SdkSettings.Load(loader);
         Maps = MapCatalog.Load(loader);
+        Level.LevelSettings.Load(loader);
+        Level.NameTables.Load(loader);
         loader.ResolveReferences();
         foreach (var error in loader.Errors) Log.Error($"content: {error}");
         return loader.Errors;

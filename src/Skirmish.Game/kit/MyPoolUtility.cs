@@ -23,6 +23,7 @@ public sealed class MyPoolUtility : Component
     readonly Dictionary<string, List<Template>> m_CategoryPrefabsDic = [];
     readonly Dictionary<string, int> m_MaxPoolCountDic = [];
     Transform? myTransform;
+    GameObject? staging;
 
     // Each spawn bumps an object's use count, so a delayed return scheduled during an earlier use
     // cannot take the object from its next user; idle objects are remembered so a second return is ignored.
@@ -79,7 +80,14 @@ public sealed class MyPoolUtility : Component
     public static GameObject? Spawn(string categoryName, Vector3 pos) => Spawn(categoryName, pos, Quaternion.Identity);
 
     public static GameObject? Spawn(string categoryName, Vector3 pos, Quaternion rottation) =>
-        RequireInstance().SpawnInternal(categoryName, pos, rottation);
+        RequireInstance().SpawnInternal(categoryName, pos, rottation, null);
+
+    /// <summary>
+    /// A category spawn whose member is configured (its side, say) while still inactive, so its
+    /// creation and enable steps already see what the caller set.
+    /// </summary>
+    public static GameObject? Spawn(string categoryName, Vector3 pos, Quaternion rottation, Action<GameObject>? configure) =>
+        RequireInstance().SpawnInternal(categoryName, pos, rottation, configure);
 
     public static void Despawn(GameObject? obj)
     {
@@ -138,7 +146,7 @@ public sealed class MyPoolUtility : Component
         return Activate(created);
     }
 
-    GameObject? SpawnInternal(string categoryName, Vector3 pos, Quaternion rotation)
+    GameObject? SpawnInternal(string categoryName, Vector3 pos, Quaternion rotation, Action<GameObject>? configure)
     {
         if (m_ObjPoolDic.TryGetValue(categoryName, out var list) && list.Count > 0)
         {
@@ -149,19 +157,37 @@ public sealed class MyPoolUtility : Component
                 member.transform.rotation = rotation;
                 member.transform.SetParent(null, true);
                 member.name = categoryName;
+                configure?.Invoke(member);
                 return Activate(member);
             }
         }
 
         if (m_CategoryPrefabsDic.TryGetValue(categoryName, out var prefabs) && prefabs.Count > 0)
         {
-            var created = Instantiate(prefabs[Rng.Range(0, prefabs.Count)], pos, rotation);
+            var prefab = prefabs[Rng.Range(0, prefabs.Count)];
+            var created = configure is null ? Instantiate(prefab, pos, rotation) : InstantiateInactive(prefab, pos, rotation);
             created.name = categoryName;
+            configure?.Invoke(created);
             return Activate(created);
         }
 
         Log.Warn($"Pool: no category '{categoryName}' with templates; nothing spawned");
         return null;
+    }
+
+    // Built under a switched-off holder so no creation step runs, then switched off itself and
+    // moved to the scene root, where activation wakes it up.
+    GameObject InstantiateInactive(Template prefab, Vector3 pos, Quaternion rotation)
+    {
+        if (!staging)
+        {
+            staging = GameObject.Create("Staging", myTransform);
+            staging!.SetActive(false);
+        }
+        var created = Instantiate(prefab, pos, rotation, staging!.transform);
+        created.SetActive(false);
+        created.transform.SetParent(null, true);
+        return created;
     }
 
     // Takes an idle entry, skipping ones destroyed while idle (a scene change, a stray destroy).

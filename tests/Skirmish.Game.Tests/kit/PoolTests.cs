@@ -89,6 +89,40 @@ public sealed class PoolTests : IDisposable
         Assert.Null(MyPoolUtility.Spawn("Nobody"));
     }
 
+    sealed class WakeProbe : Component
+    {
+        public string seenOnAwake = "";
+        public string seenOnEnable = "";
+        public string mark = "";
+        protected override void Awake() => seenOnAwake = mark;
+        protected override void OnEnable() => seenOnEnable = mark;
+    }
+
+    [Fact]
+    public void A_configured_category_spawn_is_set_up_before_it_wakes_whether_new_or_reused()
+    {
+        var probe = game.Engine.Templates.Register("Probe", () =>
+        {
+            var go = new GameObject("Probe");
+            go.AddComponent<WakeProbe>();
+            return go;
+        });
+        NewPool(p => p.m_CategoryPoolConfig.Add(new CategoryPoolConfig { CategoryName = "Police", Prefabs = [probe], MaxPoolCount = 5 }));
+
+        var fresh = MyPoolUtility.Spawn("Police", new System.Numerics.Vector3(1, 0, 0), System.Numerics.Quaternion.Identity, go => go.GetComponent<WakeProbe>()!.mark = "first")!;
+        var probeOf = fresh.GetComponent<WakeProbe>()!;
+        Assert.Equal(("first", "first"), (probeOf.seenOnAwake, probeOf.seenOnEnable));
+        Assert.True(fresh.activeInHierarchy);
+        Assert.Null(fresh.transform.parent);
+        Assert.Equal(new System.Numerics.Vector3(1, 0, 0), fresh.transform.position);
+
+        MyPoolUtility.Despawn(fresh);
+        var reused = MyPoolUtility.Spawn("Police", System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, go => go.GetComponent<WakeProbe>()!.mark = "second")!;
+        Assert.Same(fresh, reused);
+        Assert.Equal("second", probeOf.seenOnEnable);
+        Assert.Equal("Police", reused.name);
+    }
+
     [Fact]
     public void A_renamed_object_is_destroyed_on_return()
     {

@@ -1,0 +1,62 @@
+using Skirmish.Platform.Objects;
+using Skirmish.Platform.UI;
+
+namespace Skirmish.Game.Level;
+
+// The HUD objects the level controller drives, set by the HUD builder (or a scene).
+public sealed partial class GameCtrl
+{
+    public GameObject? gameUi;
+    /// <summary>The parent of in-level screens (skill, settings, results).</summary>
+    public Transform? panelParent;
+
+    public GameObject? timerRoot;
+    public Text? timeCounterText;
+    public GameObject? difficultyRoot;
+    public Image[] difficultyImages = [];
+
+    public GameObject? levelModeShowUi;
+    public Text? currentLevelCountText;
+    public Text? hasEnemyCountText;
+
+    public GameObject? deathModeShowUi;
+    public Text? playerPartKillCountText;
+    public Text? enemyPartKillCountText;
+
+    public GameObject? zombieModeShowUi;
+    public Text? curWaveText;
+    public Text? hasZombieCountText;
+    public GameObject? zombieComingObj;
+    public Text? zombieComingLeftTimeText;
+
+    public GameObject[] ShowUisInChallengeTask = [];
+    public GameObject[] HideUisInChallengeTask = [];
+    public Text? NotBornEnemyCountText;
+    public Text? enemyCurCountText;
+    public Text? enemyBornTimeLeftText;
+
+    public ChoosePartUi? choosePartUi;
+
+    public GameObject? killReportPanel;
+    public Transform? weaponTexRoot;
+    public GameObject? deagleTex, doubleDeagleTex, ak47Tex, m4a1Tex, mac10Tex, p90Tex, augTex, m3Tex, bazookaTex, famasTex, awpTex, grenadeTex;
+    public Text? playerTeamNameText;
+    public Text? enemyTeamNameText;
+
+    public GameObject? killTexObj;
+    public GameObject? headShotTexObj;
+
+    public GameObject? rebornUi;
+    public Button? playerRebornBtn;
+    public GameObject? lowHealthBG;
+
+    public Transform? myNickNamesRoot;
+    public FlyTextCtrl? flyTextCtrl;
+
+    /// <summary>The HUD button groups that fade in when the level starts.</summary>
+    public CanvasGroup[] gameBtnCanvasGroups = [];
+    /// <summary>The spawn shield around the player: the player takes no damage while it is shown.</summary>
+    public GameObject? myHuDunFX;
+    /// <summary>The sniper scope overlay.</summary>
+    public GameObject? zoomUI;
+}
