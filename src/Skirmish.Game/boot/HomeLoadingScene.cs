@@ -20,7 +20,9 @@ public static class HomeLoadingScene
     static void Build(Scene scene)
     {
         SdkRoot.Create(debugMode: SdkSettings.Current.activeDebugMode);
-        new GameObject(GameRootName).AddComponent<ZUNTO>();
+        var root = new GameObject(GameRootName);
+        root.AddComponent<ZUNTO>();
+        root.AddComponent<Level.MyNickName>();
         new GameObject(PersistentPoolName).AddComponent<QN_PoolManager>();
         SceneRoots.AddPoolAndSound();
         LoadingCanvases.BuildHomeLoading();

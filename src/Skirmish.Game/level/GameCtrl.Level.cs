@@ -24,14 +24,14 @@ public sealed partial class GameCtrl
     /// <summary>With a rewarded video ready the skill screen opens first (and loads the level when it closes); else the level loads now.</summary>
     public void TryShowSkillUiOrLoadLevel()
     {
-        if (skillUi is not null && LevelAds.HasRwdAd()) Instantiate(skillUi, panelParent);
+        if (skillUi is not null && (ZuntoSDK.ZV_AdsMgr.Instance?.HasRwdAd() ?? false)) Instantiate(skillUi, panelParent);
         else LoadLevel();
     }
 
     /// <summary>Shows the in-game banner; the first call also spawns the opponents and starts the timer.</summary>
     public void LoadLevel()
     {
-        LevelAds.ShowGamAd();
+        ZuntoSDK.ZV_AdsMgr.Instance?.ShowGamAd();
         if (hasLoadLevel) return;
         hasLoadLevel = true;
         nickNamesList.Clear();

@@ -45,6 +45,7 @@ public class NameTableTests
             Assert.Contains(loader.Errors, e => e.File == "names/bad.tsv");
 
             using var game = TestGame.Boot();
+            ZVSDK.CurChannel = ZVSDK.SdkChannel.Null;
             var names = new GameObject("ZUNTO").AddComponent<MyNickName>();
             names.NameTextAssets = [.. tables];
             names.ReadTables();
