@@ -43,5 +43,6 @@ public static class GameBoot
         SimulatedAdsNetwork.Install(engine, dataFolder);
         RecordingShareService.Install(engine);
         AdUnits.LoadShipped();
+        Home.HomeScene.Register(engine);
     }
 }
