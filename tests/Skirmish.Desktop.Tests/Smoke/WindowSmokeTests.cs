@@ -1,11 +1,9 @@
-using System.Diagnostics;
-
 namespace Skirmish.Desktop.Tests.Smoke;
 
 /// <summary>Starts the built game in a real window (Xvfb on CI) and checks what it leaves behind.</summary>
+[Collection(GameWindows.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
-    static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-smoke", Guid.NewGuid().ToString("N"));
 
     public WindowSmokeTests() => Directory.CreateDirectory(folder);
@@ -66,41 +64,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("The window can't open", run.Output);
     }
 
-    (int ExitCode, string Output) RunGame(params string[] args) => RunGame(new Dictionary<string, string?>(), args);
+    (int ExitCode, string Output) RunGame(params string[] args) => GameProcess.Run(folder, args);
 
-    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args)
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Skirmish.dll");
-        Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = folder,
-        };
-        start.ArgumentList.Add(game);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(folder, "data"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        foreach (var (name, value) in environment)
-        {
-            if (value is null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
-        }
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not quit within {timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args) => GameProcess.Run(folder, environment, args);
 }

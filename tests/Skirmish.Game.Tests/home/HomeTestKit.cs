@@ -40,6 +40,27 @@ sealed class HomeTestKit : IDisposable
         return new HomeTestKit(game);
     }
 
+    /// <summary>Starts as a return from a level does: straight into the menu, which is waited for.</summary>
+    public static HomeTestKit StartAtMenu(string? dataFolder = null, Action<Engine>? before = null, bool withSdk = false, bool withChallenge = true)
+    {
+        var home = Start(dataFolder, engine =>
+        {
+            GameData.IsFirstLogin = false;
+            if (withChallenge) RegisterChallengeScreen(engine);
+            before?.Invoke(engine);
+        }, withSdk);
+        home.WaitForMenu();
+        return home;
+    }
+
+    /// <summary>Loads "Home" again, as the Exit of a level does, and waits for the menu.</summary>
+    public void ReturnHome()
+    {
+        Game.Engine.Scenes.LoadScene(HomeScene.SceneName);
+        Game.Frame();
+        WaitForMenu();
+    }
+
     public bool TitleShown => Ui.IsShown(Title + "/Btns/playBtn");
     public bool MenuShown => Ui.IsShown(Menu + "/menuPlayBtn");
 
@@ -68,6 +89,9 @@ sealed class HomeTestKit : IDisposable
             Game.RunUntil(() => !MenuCanvas.isSliding, 2f, "the carousel slide ending");
         }
     }
+
+    /// <summary>How often the stand-in challenge set-up screen was shown.</summary>
+    public int ChallengeShows => HomeMgr.Instance?.m_ChallengeUiCanvas is StubChallengeCanvas s ? s.shown : 0;
 
     public int PlaysOf(string sound) => Game.Audio.PlaysOf(sound).Count();
     public int Warnings => PlaysOf(SoundNames.Warning);
