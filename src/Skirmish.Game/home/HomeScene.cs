@@ -43,9 +43,8 @@ public static class HomeScene
 
         // Every scene that plays sounds reaches a sound player and a pool; a persistent pair from
         // the first scene wins and these remove themselves.
-        var kit = new GameObject("SceneKit");
-        kit.AddComponent<MyPoolUtility>();
-        kit.AddComponent<MySoundUtility>().buttonSound = GameSounds.Get(SoundNames.Click);
+        new GameObject(nameof(MyPoolUtility)).AddComponent<MyPoolUtility>();
+        new GameObject(nameof(MySoundUtility)).AddComponent<MySoundUtility>().buttonSound = GameSounds.Get(SoundNames.Click);
 
         HomeBackdrop.Build();
 

@@ -166,12 +166,12 @@ public static class MenuUiLayout
         var title = Term("Title", panel, "LevelUp", 66, TextAnchor.MiddleCenter, color: Gold);
         Place(title.rectTransform, new Vector2(0.5f, 1), new Vector2(680, 100), new Vector2(0, -80));
         Shadowed(Outlined(title, 3, 0.6f), 5);
-        var star = Place(Node("Star", panel), new Vector2(0.5f), new Vector2(150, 150), new Vector2(0, 40));
+        var star = Place(Node("Star", panel), new Vector2(0.5f), new Vector2(130, 130), new Vector2(0, 80));
         Picture(star, "star");
         var level = Label("levelUpUILevelText", panel, "LV 2", 96, TextAnchor.MiddleCenter);
-        Place(level.rectTransform, new Vector2(0.5f), new Vector2(600, 120), new Vector2(0, -90));
+        Place(level.rectTransform, new Vector2(0.5f), new Vector2(600, 120), new Vector2(0, -40));
         Shadowed(Outlined(level, 4, 0.6f), 6);
-        var close = Button("levelUpUICloseBtn", panel, "btn_green", new Vector2(0.5f, 0), new Vector2(320, 110), new Vector2(0, 85));
+        var close = Button("levelUpUICloseBtn", panel, "btn_green", new Vector2(0.5f, 0), new Vector2(320, 110), new Vector2(0, 80));
         var ok = Term("Text", close.rectTransform, "OK", 52, TextAnchor.MiddleCenter);
         Stretch(ok.rectTransform, 10, 10, 10, 4);
         Outlined(ok, 2, 0.5f);

@@ -113,6 +113,25 @@ public class HomeFlowTests
     }
 
     [Fact]
+    public void The_character_behind_the_title_waits_three_seconds_runs_to_its_mark_and_dances()
+    {
+        using var home = HomeTestKit.Start();
+        var npc = GameObject.FindWithTag(HomeNPC.NpcTag)!;
+        var walker = npc.GetComponent<HomeNPC>()!;
+        var start = npc.transform.position;
+        home.Game.Advance(2.9f);
+        Assert.Equal(start, npc.transform.position);
+
+        home.Game.RunUntil(() => walker.IsDancing, 6f, "the character reaching its mark");
+        var animator = npc.GetComponent<Skirmish.Platform.Animation.Animator>()!;
+        Assert.True(animator.GetBool("IsDance"));
+        var left = System.Numerics.Vector3.Distance(npc.transform.position with { Y = 0 }, HomeBackdrop.TargetPosition);
+        Assert.InRange(left, 0f, 0.6f);
+        home.Game.Advance(1f);
+        Assert.InRange(System.Numerics.Vector3.Distance(npc.transform.position with { Y = 0 }, HomeBackdrop.TargetPosition), left - 0.01f, left + 0.01f);
+    }
+
+    [Fact]
     public void The_home_scene_starts_unpaused_with_sound_whatever_the_level_left()
     {
         using var game = Testing.TestGame.Boot(launch: false);
