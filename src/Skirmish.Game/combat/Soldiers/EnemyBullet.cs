@@ -138,8 +138,9 @@ public sealed class EnemyBullet : Component
             case Layers.LocalPlayer:
                 // A teammate's stray bullet does not hurt the player.
                 if (shooter is { isPlayerPart: true }) return;
-                collider.gameObject.SendMessage("Damage", adjustDamage);
+                // Stored first: a killing hit's kill report names this shooter, not the one before.
                 if (GameCtrl.instance is { } ctrl) ctrl.shooterPlayerRoleIdentify = shooter;
+                collider.gameObject.SendMessage("Damage", adjustDamage);
                 break;
         }
     }
