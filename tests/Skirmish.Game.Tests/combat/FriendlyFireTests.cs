@@ -6,6 +6,8 @@ using Skirmish.Platform.Objects;
 using ZuntoSDK;
 using static Skirmish.Game.Data.GameData;
 
+using Skirmish.Game.Testing;
+
 namespace Skirmish.Game.Tests.Combat;
 
 [Collection(GameCollection.Name)]
@@ -36,7 +38,7 @@ public class FriendlyFireTests
     [Fact]
     public void Hits_hurt_only_the_other_side_and_never_through_a_spawn_shield()
     {
-        using var run = CombatRun.Start(GameMode.Death, MapId.DustWall, TeamSide.Police, seed: 2);
+        using var run = SoldierFight.Start(GameMode.Death, MapId.DustWall, TeamSide.Police, seed: 2);
         Freeze(run);
         var enemy = run.Soldiers.First(s => !s.IsTeammate && !s.isDie);
         var mate = run.Soldiers.First(s => s.IsTeammate && !s.isDie);
@@ -72,7 +74,7 @@ public class FriendlyFireTests
     [Fact]
     public void A_bullet_into_a_ragdoll_collider_without_relay_or_body_is_spent_quietly()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
         Freeze(run);
         var soldier = run.Soldiers[0];
         var box = new GameObject("LooseRagdollBox") { layer = Layers.Ragdoll };
@@ -86,7 +88,7 @@ public class FriendlyFireTests
     }
 
     // Stops every soldier's loops and agent, so shots in the test are the only ones.
-    static void Freeze(CombatRun run)
+    static void Freeze(SoldierFight run)
     {
         run.Game.Advance(2.5f);
         isGameOver = true;
@@ -101,7 +103,7 @@ public class FriendlyFireTests
     }
 
     // An enemy bullet from 1.5 m in front of the target point, flown until it lands.
-    static GameObject Fire(CombatRun run, RoleIdentify shooter, Transform at)
+    static GameObject Fire(SoldierFight run, RoleIdentify shooter, Transform at)
     {
         var to = at.position;
         var facing = at.root.GetComponentInChildren<RoleIdentify>()?.transform.forward ?? Vector3.UnitZ;

@@ -5,6 +5,8 @@ using Skirmish.Platform.Objects;
 using Skirmish.Platform.Timing;
 using static Skirmish.Game.Data.GameData;
 
+using Skirmish.Game.Testing;
+
 namespace Skirmish.Game.Tests.Combat;
 
 [Collection(GameCollection.Name)]
@@ -27,7 +29,7 @@ public class SoldierScanTests
     }
 
     // Seconds until the soldier finishes its next pass.
-    static float NextPass(CombatRun run, NewEnemy soldier)
+    static float NextPass(SoldierFight run, NewEnemy soldier)
     {
         var passes = soldier.scanPasses;
         var start = Time.time;
@@ -38,7 +40,7 @@ public class SoldierScanTests
     [Fact]
     public void Ten_candidates_take_two_seconds_and_a_batch_joining_mid_pass_waits_for_the_next_one()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
         // The player fixture is one candidate; nine more make ten.
         AddPolice(9);
         var soldier = run.Soldiers[0];
@@ -56,7 +58,7 @@ public class SoldierScanTests
     [Fact]
     public void Candidates_leaving_the_list_mid_pass_are_skipped_without_fault()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
         var added = AddPolice(9);
         var soldier = run.Soldiers[0];
         NextPass(run, soldier);

@@ -5,6 +5,8 @@ using Skirmish.Platform.Objects;
 using static Skirmish.Game.Data.GameData;
 using GizmoTag = Skirmish.Game.Level.MyGizmo.GizmoTag;
 
+using Skirmish.Game.Testing;
+
 namespace Skirmish.Game.Tests.Combat;
 
 [Collection(GameCollection.Name)]
@@ -13,7 +15,7 @@ public class SoldierScenarioTests
     [Fact]
     public void Classic_soldiers_start_at_their_markers_find_the_player_in_the_clear_and_hurt_it()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police, seed: 3, strength: 4);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police, seed: 3, strength: 4);
         var markers = ModeCtrl.Instance!.myWaypoints.Skip(1)
             .Where(t => t.GetComponent<MyGizmo>()?.gizmoTag == GizmoTag.EnemyBTerrorist).Select(t => t.position).ToList();
         var soldiers = run.Soldiers;
@@ -40,7 +42,7 @@ public class SoldierScenarioTests
     [Fact]
     public void In_a_death_level_the_teams_fight_until_one_reaches_the_kill_target()
     {
-        using var run = CombatRun.Start(GameMode.Death, MapId.DustWall, TeamSide.Police, seed: 5);
+        using var run = SoldierFight.Start(GameMode.Death, MapId.DustWall, TeamSide.Police, seed: 5);
         const int target = 8;
         run.Ctrl.winKillCount = target;
         var soldiers = run.Soldiers;
@@ -68,7 +70,7 @@ public class SoldierScenarioTests
     [Fact]
     public void A_soldier_stops_firing_once_its_target_is_dead_and_goes_back_to_patrol()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police, seed: 3, strength: 5);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police, seed: 3, strength: 5);
         run.Game.RunUntil(() => run.Soldiers.Any(s => s.myShootingTarget == run.Player.identity && s.isAimingTarget && s.shotsFired > 0), 150f, "a soldier firing at the player");
         var shooter = run.Soldiers.First(s => s.myShootingTarget == run.Player.identity && s.isAimingTarget);
 
@@ -85,7 +87,7 @@ public class SoldierScenarioTests
     [Fact]
     public void A_teammates_health_comes_from_the_template_on_every_revival()
     {
-        using var run = CombatRun.Start(GameMode.Death, MapId.DustWall, TeamSide.Terrorist);
+        using var run = SoldierFight.Start(GameMode.Death, MapId.DustWall, TeamSide.Terrorist);
         var mate = run.Soldiers.First(s => s.IsTeammate);
         var enemy = run.Soldiers.First(s => !s.IsTeammate);
         for (var i = 0; i < 3; i++)
@@ -104,7 +106,7 @@ public class SoldierScenarioTests
     [Fact]
     public void A_soldier_with_no_marker_of_its_side_reports_it_and_stays_put()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
         var mode = ModeCtrl.Instance!;
         mode.myWaypoints = [.. mode.myWaypoints.Where((t, i) => i == 0 || t.GetComponent<MyGizmo>()?.gizmoTag != GizmoTag.EnemyBTerrorist)];
         var soldier = run.Soldiers[0];
@@ -120,7 +122,7 @@ public class SoldierScenarioTests
     [Fact]
     public void The_line_test_looks_at_a_point_one_and_a_half_metres_above_the_target()
     {
-        using var run = CombatRun.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
+        using var run = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
         var soldier = run.Soldiers[0];
         var head = soldier.myHeadTransform!.position;
         var ground = soldier.transform.position.Y;

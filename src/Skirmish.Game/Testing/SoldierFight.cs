@@ -2,26 +2,24 @@ using System.Numerics;
 using Skirmish.Game.Boot;
 using Skirmish.Game.Combat;
 using Skirmish.Game.Level;
-using Skirmish.Game.Testing;
 using Skirmish.Platform;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
 
-namespace Skirmish.Game.Tests.Combat;
+namespace Skirmish.Game.Testing;
 
 /// <summary>
-/// A level of a map scene with the shipped soldiers: the game root with its bot names, result
-/// screens, and a target tagged "Player" that stands where the side choice puts it and records
-/// the damage its trigger takes.
+/// A level of a map scene fought by the shipped soldiers on a headless game: the game root with
+/// its bot names, empty result screens, and a <see cref="TargetDummy"/> in the player's place.
 /// </summary>
-sealed class CombatRun : IDisposable
+public sealed class SoldierFight : IDisposable
 {
     public TestGame Game { get; }
     public UiDriver Ui { get; }
-    public FixturePlayer Player { get; private set; } = null!;
+    public TargetDummy Player { get; private set; } = null!;
 
-    CombatRun(TestGame game)
+    SoldierFight(TestGame game)
     {
         Game = game;
         Ui = new UiDriver(game.Engine, game.Frame);
@@ -30,12 +28,12 @@ sealed class CombatRun : IDisposable
     public GameCtrl Ctrl => GameCtrl.instance ?? throw new InvalidOperationException("no level controller");
 
     /// <summary>Loads the map in the mode and chooses the side; the soldiers are on the field when it returns.</summary>
-    public static CombatRun Start(GameMode mode, MapId map, TeamSide side, int seed = 1, int level = 1, int strength = 3)
+    public static SoldierFight Start(GameMode mode, MapId map, TeamSide side, int seed = 1, int level = 1, int strength = 3, float frameStep = 1f / 60f)
     {
-        var run = new CombatRun(TestGame.Boot(seed));
-        var engine = run.Game.Engine;
+        var fight = new SoldierFight(TestGame.Boot(seed, frameStep: frameStep));
+        var engine = fight.Game.Engine;
         foreach (var name in new[] { GameCtrl.PassLevelUiTemplate, GameCtrl.GameOverUiTemplate })
-            engine.Templates.Register(name, () => GameObject.Create<RectTransform>(name));
+            if (!engine.Templates.Contains(name)) engine.Templates.Register(name, () => GameObject.Create<RectTransform>(name));
         var root = new GameObject("ZUNTO");
         root.AddComponent<ZUNTO>();
         root.AddComponent<MyNickName>();
@@ -44,13 +42,13 @@ sealed class CombatRun : IDisposable
         CurrentSelectedMap = map;
         LevelCount = level;
         engine.Scenes.LoadScene(map.ToString());
-        run.Game.Frame();
-        run.Player = FixturePlayer.Create();
-        run.Game.RunUntil(() => GameCtrl.instance is { } c && c.choosePartUi is { } p && p.gameObject.activeInHierarchy, 3f, "the side choice");
+        fight.Game.Frame();
+        fight.Player = TargetDummy.Create();
+        fight.Game.RunUntil(() => GameCtrl.instance is { } c && c.choosePartUi is { } p && p.gameObject.activeInHierarchy, 3f, "the side choice");
         EnemyStrength = strength;
-        run.Ui.Click($"{Skirmish.Game.Level.Hud.GameHud.CanvasName}/choosePartUi/{(side == TeamSide.Police ? "policeBtn" : "terroristBtn")}");
-        run.Game.Frame();
-        return run;
+        fight.Ui.Click($"{Level.Hud.GameHud.CanvasName}/choosePartUi/{(side == TeamSide.Police ? "policeBtn" : "terroristBtn")}");
+        fight.Game.Frame();
+        return fight;
     }
 
     public List<NewEnemy> Soldiers => [.. AIsList.Select(s => s.GetComponentInChildren<NewEnemy>(includeInactive: true)!)];
@@ -58,13 +56,14 @@ sealed class CombatRun : IDisposable
     public void Dispose() => Game.Dispose();
 }
 
-/// <summary>The player as soldiers meet it: an identity tagged "Player", an aim point, and a trigger that takes "Damage".</summary>
-sealed class FixturePlayer : Component
+/// <summary>The player as soldiers meet it: an identity tagged "Player", an aim point, and a trigger that records "Damage".</summary>
+public sealed class TargetDummy : Component
 {
     public RoleIdentify identity = null!;
+    /// <summary>Every hit taken, with the shooter the enemy bullet reported.</summary>
     public readonly List<(float amount, RoleIdentify? shooter)> hits = [];
 
-    public static FixturePlayer Create()
+    public static TargetDummy Create()
     {
         var root = new GameObject("Player") { tag = GameCtrl.PlayerTag, layer = Layers.LocalPlayer };
         var identity = root.AddComponent<RoleIdentify>();
@@ -79,9 +78,9 @@ sealed class FixturePlayer : Component
         capsule.radius = 0.45f;
         capsule.height = 1.86f;
         capsule.center = new Vector3(0f, 0.93f, 0f);
-        var player = trigger.AddComponent<FixturePlayer>();
-        player.identity = identity;
-        return player;
+        var dummy = trigger.AddComponent<TargetDummy>();
+        dummy.identity = identity;
+        return dummy;
     }
 
     /// <summary>The "Damage" message, as the kit's relay takes it.</summary>
