@@ -52,7 +52,7 @@ public sealed partial class MenuUiCanvas
         levelUpUI?.SetActive(false);
         if (playerIDObj == null) return;
         var badge = playerIDObj.transform;
-        HomeUiFx.ShakeObjBig(badge, () =>
+        MyUiAnimUtility.ShakeObjBig(badge, () =>
         {
             if (playerLevelText != null) playerLevelText.text = BadgeText(GameData.PlayerLevel);
             if (badge != null) badge.DOScale(1f, 0.3f).SetUpdate(true);

@@ -93,7 +93,7 @@ public sealed partial class MenuUiCanvas : Component, IHomeCanvas
         if (canvasGroup == null) return;
         if (!immediatelyShow)
         {
-            HomeUiFx.ShowCanvasGroup(canvasGroup, doItAfterShow);
+            MyCanvasGroupUtility.ShowCanvasGroup(canvasGroup, doItAfterShow);
             return;
         }
         if (rectTransform != null) rectTransform.localScale = System.Numerics.Vector3.One;
