@@ -60,7 +60,7 @@ public sealed partial class MenuUiCanvas
         });
     }
 
-    /// <summary>Keeps the name typed in the name field (for an editable name field).</summary>
+    /// <summary>Keeps the field's text as typed. Not bound to the field: the name is stored by <see cref="NameInput"/>, filtered.</summary>
     public void OnPlayerInputNameChanged()
     {
         if (nameInputField != null) Prefs.SetString(PlayerNameKey, nameInputField.text);
