@@ -2,6 +2,7 @@ using Skirmish.Game.Data;
 using Skirmish.Platform.Rendering;
 using Skirmish.Platform.Storage;
 using Skirmish.Platform.Tweening;
+using Skirmish.Platform.UI;
 using ZuntoSDK;
 
 namespace Skirmish.Game.Home;
@@ -83,11 +84,13 @@ public sealed partial class MenuUiCanvas
         MyUiAnimUtility.HideObj(lockBtn.transform);
     }
 
-    public void ShowNotEnoughDiamondsAni()
+    public void ShowNotEnoughDiamondsAni() => ShowNotEnoughAni(diamondCountText);
+
+    /// <summary>The warning sound; the currency label turns red, pops, and turns white again.</summary>
+    void ShowNotEnoughAni(Text? label)
     {
         MySoundUtility.Play2DSound(warningSound);
-        if (diamondCountText == null) return;
-        var label = diamondCountText;
+        if (label == null) return;
         label.color = new Color(1, 0, 0, 1);
         MyUiAnimUtility.ShakeObjBig(label.transform, () =>
         {

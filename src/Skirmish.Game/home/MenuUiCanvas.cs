@@ -77,6 +77,7 @@ public sealed partial class MenuUiCanvas : Component, IHomeCanvas
         PreMapBtn?.onClick.AddListener(OnClickPreMapBtn);
         NextMapBtn?.onClick.AddListener(OnClickNextMapBtn);
         levelUpUICloseBtn?.onClick.AddListener(OnClickLevelUpCloseBtn);
+        WireShopButtons();
         foreach (var view in maps)
         {
             var map = view.map;
@@ -142,6 +143,7 @@ public sealed partial class MenuUiCanvas : Component, IHomeCanvas
         }
         InitPlayerDisplay();
         UpdateMoneyDisplay();
+        InitShopDisplay();
     }
 
     static void ShowTries(MenuMapView view)

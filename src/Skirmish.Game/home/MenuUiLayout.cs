@@ -39,6 +39,7 @@ public static class MenuUiLayout
         Tabs(rt, menu);
         MapTab(rt, menu);
         var shop = Stretch(Node("shopUI", rt), 0, 0, 0, 200);
+        ShopLayout.Build(shop, menu);
         shop.gameObject.SetActive(false);
         menu.shopUI = shop.gameObject;
 
