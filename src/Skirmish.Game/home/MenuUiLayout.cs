@@ -50,6 +50,7 @@ public static class MenuUiLayout
         Shadowed(Outlined(caption, 3, 0.5f), 5);
         menu.menuPlayBtn = play;
 
+        menu.videoGetRewardsCtrl = VideoRewardsLayout.Build(rt, menu);
         LevelUpPopup(rt, menu);
         return root;
     }

@@ -28,6 +28,8 @@ public sealed partial class MenuUiCanvas
     public Text? shopVideoAddDiamondCountText;
     public GameObject? canNotTakeTooMuchBulletTipsObj;
     public AudioClip? getWeaponSound;
+    /// <summary>The coin and diamond video popup; it grants what the shop's videos earn.</summary>
+    public VideoGetRewardsCtrl? videoGetRewardsCtrl;
 
     /// <summary>True while a page slides in; the page buttons wait for it.</summary>
     public bool isShopSliding;
