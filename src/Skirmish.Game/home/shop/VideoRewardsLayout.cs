@@ -117,9 +117,9 @@ public static class VideoRewardsLayout
                 open();
             });
         }
-        var plus = Place(Node("Plus", chip), new Vector2(1, 0.5f), new Vector2(52, 52), new Vector2(6, 0));
+        var plus = Place(Node("Plus", chip), new Vector2(0, 0), new Vector2(40, 40), new Vector2(96, 16));
         Picture(plus, "btn_green", sliced: true);
-        var sign = Label("Text", plus, "+", 44, TextAnchor.MiddleCenter);
+        var sign = Label("Text", plus, "+", 36, TextAnchor.MiddleCenter);
         Stretch(sign.rectTransform, 0, 4, 0, 0);
         return chip.Find("Icon")?.gameObject ?? chip.gameObject;
     }
