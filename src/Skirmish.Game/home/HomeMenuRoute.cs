@@ -5,12 +5,13 @@ namespace Skirmish.Game.Home;
 
 /// <summary>
 /// Opens the Home scene as a return from a level does (straight to the menu) and presses Next
-/// until the carousel shows <see cref="map"/>; then removes itself. For developers and the
-/// window tests.
+/// until the carousel shows <see cref="map"/>, or, with <see cref="shopWeapon"/>, opens the shop
+/// and turns it to that weapon's page; then removes itself. For developers and the window tests.
 /// </summary>
 public sealed class HomeMenuRoute : Component
 {
     public GameData.MapId map = GameData.MapId.DustWall;
+    public string? shopWeapon;
 
     protected override void Awake()
     {
@@ -23,8 +24,22 @@ public sealed class HomeMenuRoute : Component
     {
         var menu = MenuUiCanvas.instance;
         if (menu == null || menu.canvasGroup is not { alpha: >= 1f } || menu.isSliding) return;
+        if (shopWeapon is not null)
+        {
+            TurnShop(menu, shopWeapon);
+            return;
+        }
         if (menu.ShownView() is not { } shown) return;
         if (shown.map == map || menu.maps.IndexOf(shown) == menu.maps.Count - 1) Destroy(gameObject);
         else menu.OnClickNextMapBtn();
+    }
+
+    void TurnShop(MenuUiCanvas menu, string weapon)
+    {
+        if (menu.isShopSliding) return;
+        if (menu.shopUI is { activeSelf: false }) menu.UpdateShopDisplay();
+        if (menu.ShownShopPage() is not { } shown) return;
+        if (shown.page.Weapon == weapon || menu.shopPages.IndexOf(shown) == menu.shopPages.Count - 1) Destroy(gameObject);
+        else menu.OnClickMenuUINextWeaponBtn();
     }
 }

@@ -12,23 +12,31 @@ namespace Skirmish.Game.Home;
 /// The "Home" scene: the Home controller with the title and menu templates, the scene's sound
 /// player and pool, the backdrop and the music. Also registers, for developers and the window
 /// tests, "HomeMenu.&lt;Map&gt;" scenes that open the menu (as after a level) and turn the
-/// carousel to that map.
+/// carousel to that map, and "HomeShop.&lt;Weapon&gt;" scenes that open the shop on that page.
 /// </summary>
 public static class HomeScene
 {
     public const string SceneName = GameData.HomeMap;
     public const string MenuRoutePrefix = "HomeMenu.";
+    public const string ShopRoutePrefix = "HomeShop.";
 
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         HomeSprites.Register();
         MenuMapTable.LoadShipped();
+        ShopPrices.Load();
         engine.Templates.Register(HomeUiLayout.TemplateName, HomeUiLayout.Build);
         engine.Templates.Register(MenuUiLayout.TemplateName, MenuUiLayout.Build);
         engine.Scenes.Register(SceneName, Build);
         foreach (var map in GameData.MenuMapOrder)
             engine.Scenes.Register(MenuRoutePrefix + map, scene => BuildWithMenuOn(scene, map));
+        foreach (var page in ShopTable.Pages)
+            engine.Scenes.Register(ShopRoutePrefix + page.Weapon, scene =>
+            {
+                Build(scene);
+                new GameObject("MenuRoute").AddComponent<HomeMenuRoute>().shopWeapon = page.Weapon;
+            });
     }
 
     public static void Build(Scene scene)

@@ -46,7 +46,7 @@ public sealed class HomeUiCanvas : Component
         soundBtn?.onClick.AddListener(OnClickSoundBtn);
         shareBtn?.onClick.AddListener(OnClickShareBtn);
         rateBtn?.onClick.AddListener(OnClickRateBtn);
-        if (BtnsCanvasGroup != null) HomeUiFx.HideCanvasGroup(BtnsCanvasGroup);
+        if (BtnsCanvasGroup != null) MyCanvasGroupUtility.HideCanvasGroup(BtnsCanvasGroup);
     }
 
     protected override void Start()
@@ -88,7 +88,7 @@ public sealed class HomeUiCanvas : Component
             UiCanvasGroup.blocksRaycasts = true;
             UiCanvasGroup.interactable = true;
         }
-        if (HomeSdk.CanEnterGame && BtnsCanvasGroup != null) HomeUiFx.ShowCanvasGroup(BtnsCanvasGroup, null);
+        if (HomeSdk.CanEnterGame && BtnsCanvasGroup != null) MyCanvasGroupUtility.ShowCanvasGroup(BtnsCanvasGroup, null);
         if (HomeSdk.ActiveMyAds && HomeSdk.HasIconAds && MyIconAdsUi != null && MyIconAdsUi.activeInHierarchy) HomeSdk.ShowIconAds();
     }
 
@@ -102,10 +102,10 @@ public sealed class HomeUiCanvas : Component
         if (BtnsCanvasGroup == null) return;
         if (!display)
         {
-            HomeUiFx.HideCanvasGroup(BtnsCanvasGroup);
+            MyCanvasGroupUtility.HideCanvasGroup(BtnsCanvasGroup);
             return;
         }
-        HomeUiFx.ShowCanvasGroup(BtnsCanvasGroup, null);
+        MyCanvasGroupUtility.ShowCanvasGroup(BtnsCanvasGroup, null);
         var home = HomeMgr.Instance;
         if (home != null && home.hasGetNetTime) ShowDailyBtn();
         else

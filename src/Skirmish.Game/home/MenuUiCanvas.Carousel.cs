@@ -39,7 +39,7 @@ public sealed partial class MenuUiCanvas
             current.panel.SetActive(false);
             current.panel.transform.localPosition = current.restPosition;
         });
-        HomeUiFx.FadeGroup(current.group, 0f, 0.2f);
+        current.group.DOFade(0f, 0.2f).SetUpdate(true);
         current.nameObj.SetActive(false);
 
         next.panel.transform.localPosition = next.restPosition with { X = next.restPosition.X + step * SlideDistance };
@@ -52,7 +52,7 @@ public sealed partial class MenuUiCanvas
             isSliding = false;
         });
         next.group.alpha = 0f;
-        HomeUiFx.FadeGroup(next.group, 1f, 1f);
+        next.group.DOFade(1f, 1f).SetUpdate(true);
         next.nameObj.SetActive(true);
 
         ShowArrows(index);

@@ -2,6 +2,7 @@ using Skirmish.Game.Data;
 using Skirmish.Platform.Rendering;
 using Skirmish.Platform.Storage;
 using Skirmish.Platform.Tweening;
+using Skirmish.Platform.UI;
 using ZuntoSDK;
 
 namespace Skirmish.Game.Home;
@@ -59,7 +60,7 @@ public sealed partial class MenuUiCanvas
     {
         MySoundUtility.Play2DSound(warningSound);
         var opener = mode == GameData.GameMode.Challenge ? view.videoAddTimesBtn : view.unlockBtns.GetValueOrDefault(mode);
-        if (opener != null) HomeUiFx.ShakeObjPos(opener.transform);
+        if (opener != null) MyUiAnimUtility.ShakeObjPos(opener.transform);
     }
 
     /// <summary>Buys a locked mode for diamonds. Buying does not select it; a second tap on the way out buys nothing.</summary>
@@ -74,22 +75,24 @@ public sealed partial class MenuUiCanvas
         }
         MySoundUtility.PlayBtnSound();
         GameData.AddDiamond(-price);
-        if (diamondCountText != null) HomeUiFx.ShakeObjBig(diamondCountText.transform, UpdateMoneyDisplay);
+        if (diamondCountText != null) MyUiAnimUtility.ShakeObjBig(diamondCountText.transform, UpdateMoneyDisplay);
         view.UnlockFlag(mode) = 1;
         Prefs.SetInt(view.UnlockKey(mode), 1);
         view.unlockGlows[mode].enabled = false;
         var lockBtn = view.unlockBtns[mode];
         lockBtn.interactable = false;
-        HomeUiFx.HideObj(lockBtn.transform);
+        MyUiAnimUtility.HideObj(lockBtn.transform);
     }
 
-    public void ShowNotEnoughDiamondsAni()
+    public void ShowNotEnoughDiamondsAni() => ShowNotEnoughAni(diamondCountText);
+
+    /// <summary>The warning sound; the currency label turns red, pops, and turns white again.</summary>
+    void ShowNotEnoughAni(Text? label)
     {
         MySoundUtility.Play2DSound(warningSound);
-        if (diamondCountText == null) return;
-        var label = diamondCountText;
+        if (label == null) return;
         label.color = new Color(1, 0, 0, 1);
-        HomeUiFx.ShakeObjBig(label.transform, () =>
+        MyUiAnimUtility.ShakeObjBig(label.transform, () =>
         {
             if (label != null) label.color = new Color(1, 1, 1, 1);
         });
@@ -113,7 +116,7 @@ public sealed partial class MenuUiCanvas
     public void OnClickMenuUIMapBtn()
     {
         MySoundUtility.PlayBtnSound();
-        if (menuMapBtn != null) HomeUiFx.ShakeObjSmall(menuMapBtn.transform);
+        if (menuMapBtn != null) MyUiAnimUtility.ShakeObjSmall(menuMapBtn.transform);
         UpdateMapDisplay();
     }
 
@@ -136,7 +139,7 @@ public sealed partial class MenuUiCanvas
         MySoundUtility.PlayBtnSound();
         playPending = true;
         if (menuPlayBtn == null) HandOver(home, mode);
-        else HomeUiFx.ShakeObjSmall(menuPlayBtn.transform, () => HandOver(home, mode));
+        else MyUiAnimUtility.ShakeObjSmall(menuPlayBtn.transform, () => HandOver(home, mode));
     }
 
     void HandOver(HomeMgr home, GameData.GameMode mode)

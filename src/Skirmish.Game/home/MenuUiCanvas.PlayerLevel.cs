@@ -52,7 +52,7 @@ public sealed partial class MenuUiCanvas
         levelUpUI?.SetActive(false);
         if (playerIDObj == null) return;
         var badge = playerIDObj.transform;
-        HomeUiFx.ShakeObjBig(badge, () =>
+        MyUiAnimUtility.ShakeObjBig(badge, () =>
         {
             if (playerLevelText != null) playerLevelText.text = BadgeText(GameData.PlayerLevel);
             if (badge != null) badge.DOScale(1f, 0.3f).SetUpdate(true);
@@ -60,7 +60,7 @@ public sealed partial class MenuUiCanvas
         });
     }
 
-    /// <summary>Keeps the name typed in the name field (for an editable name field).</summary>
+    /// <summary>Keeps the field's text as typed. Not bound to the field: the name is stored by <see cref="NameInput"/>, filtered.</summary>
     public void OnPlayerInputNameChanged()
     {
         if (nameInputField != null) Prefs.SetString(PlayerNameKey, nameInputField.text);

@@ -33,7 +33,7 @@ public sealed partial class MenuUiCanvas
     IEnumerator StartCheckingRewards(GameData.RewardPlacement placement)
     {
         yield return MyPoolUtility.GetWaitForSeconds(RewardCheckDelay);
-        // The shop's placements (coins, diamonds, the Bazooka trial) are the shop's to grant.
+        if (GrantShopReward(placement)) yield break;
         if (MenuMapTable.ByPlacement(placement) is not { } entry || ViewOf(entry.map) is not { } view) yield break;
         ref var tries = ref GameData.ChallengeLeftTimesOf(entry.map);
         tries += 1;

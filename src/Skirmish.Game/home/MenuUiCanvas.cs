@@ -77,6 +77,7 @@ public sealed partial class MenuUiCanvas : Component, IHomeCanvas
         PreMapBtn?.onClick.AddListener(OnClickPreMapBtn);
         NextMapBtn?.onClick.AddListener(OnClickNextMapBtn);
         levelUpUICloseBtn?.onClick.AddListener(OnClickLevelUpCloseBtn);
+        WireShopButtons();
         foreach (var view in maps)
         {
             var map = view.map;
@@ -93,7 +94,7 @@ public sealed partial class MenuUiCanvas : Component, IHomeCanvas
         if (canvasGroup == null) return;
         if (!immediatelyShow)
         {
-            HomeUiFx.ShowCanvasGroup(canvasGroup, doItAfterShow);
+            MyCanvasGroupUtility.ShowCanvasGroup(canvasGroup, doItAfterShow);
             return;
         }
         if (rectTransform != null) rectTransform.localScale = System.Numerics.Vector3.One;
@@ -142,6 +143,7 @@ public sealed partial class MenuUiCanvas : Component, IHomeCanvas
         }
         InitPlayerDisplay();
         UpdateMoneyDisplay();
+        InitShopDisplay();
     }
 
     static void ShowTries(MenuMapView view)

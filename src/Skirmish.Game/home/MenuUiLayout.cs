@@ -39,6 +39,7 @@ public static class MenuUiLayout
         Tabs(rt, menu);
         MapTab(rt, menu);
         var shop = Stretch(Node("shopUI", rt), 0, 0, 0, 200);
+        ShopLayout.Build(shop, menu);
         shop.gameObject.SetActive(false);
         menu.shopUI = shop.gameObject;
 
@@ -49,6 +50,7 @@ public static class MenuUiLayout
         Shadowed(Outlined(caption, 3, 0.5f), 5);
         menu.menuPlayBtn = play;
 
+        menu.videoGetRewardsCtrl = VideoRewardsLayout.Build(rt, menu);
         LevelUpPopup(rt, menu);
         return root;
     }
@@ -70,14 +72,15 @@ public static class MenuUiLayout
         var avatar = Place(Node("Avatar", badge), new Vector2(0, 0.5f), new Vector2(92, 92), new Vector2(52, 0));
         Picture(avatar, HomeSprites.Avatar);
         var field = Place(Node("nameInputField", badge), new Vector2(0, 0.5f), new Vector2(270, 70), new Vector2(248, 0));
+        Picture(field, "rounded", new Color(1, 1, 1, 0.08f), sliced: true, raycast: true);
         var fieldText = Label("Text", field, "", 40, TextAnchor.MiddleLeft);
         Stretch(fieldText.rectTransform, 6, 0, 6, 0);
         Outlined(fieldText, 2, 0.5f);
         var input = field.gameObject.AddComponent<InputField>();
         input.textComponent = fieldText;
-        input.readOnly = true;
         input.transition = Selectable.Transition.None;
-        input.characterLimit = 20;
+        field.gameObject.AddComponent<IllegalWordsDetection>().illegalWordsText = IllegalWordList.Text;
+        field.gameObject.AddComponent<NameInput>();
         var plate = Place(Node("LevelPlate", badge), new Vector2(1, 0.5f), new Vector2(124, 64), new Vector2(-74, 0));
         Picture(plate, "btn_yellow", sliced: true);
         var level = Label("playerLevelText", plate, "LV1", 38, TextAnchor.MiddleCenter, color: new Color(0.35f, 0.18f, 0.02f));
@@ -107,10 +110,8 @@ public static class MenuUiLayout
         var tabs = Place(Node("Tabs", parent), new Vector2(0, 1), new Vector2(700, 76), new Vector2(60, -150), new Vector2(0, 1));
         menu.menuMapBtn = Tab(tabs, "menuMapBtn", "Map", 0, out var mapMarker);
         menu.menuMapBtnActiveObj = mapMarker;
-        // The weapon shop is not part of the game yet: its tab stays hidden.
         menu.menuShopBtn = Tab(tabs, "menuShopBtn", "Shop", 290, out var shopMarker);
         menu.menuShopBtnActiveObj = shopMarker;
-        menu.menuShopBtn.gameObject.SetActive(false);
     }
 
     static Button Tab(RectTransform parent, string name, string term, float x, out GameObject activeMarker)

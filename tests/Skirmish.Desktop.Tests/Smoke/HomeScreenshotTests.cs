@@ -1,8 +1,8 @@
 namespace Skirmish.Desktop.Tests.Smoke;
 
 /// <summary>
-/// The Home screens in the real window: the title over its backdrop, and the menu turned to two
-/// maps. The pictures are kept next to the tests (screenshots/) for a person to look at.
+/// The Home screens in the real window: the title over its backdrop, the menu turned to two
+/// maps, and two pages of the shop. The pictures are kept next to the tests (screenshots/) for a person to look at.
 /// </summary>
 [Collection(GameWindows.Name)]
 public sealed class HomeScreenshotTests : IDisposable
@@ -47,6 +47,22 @@ public sealed class HomeScreenshotTests : IDisposable
         Assert.True(Share(dock, 0.27, 0.27, 0.73, 0.45, IsBlue) > 0.3, "the Dock card shows no sea and sky");
     }
 
+    [DisplayFact]
+    public void The_shop_shows_a_weapon_picture_with_its_price_badge_and_its_ammunition_gauge()
+    {
+        var m4 = Shoot("HomeShop.M4A1", "home-shop-m4a1.png", 260);
+        var deagle = Shoot("HomeShop.Deagle", "home-shop-deagle.png", 200);
+        foreach (var png in new[] { m4, deagle })
+        {
+            Assert.True(Share(png, 0.18, 0.26, 0.82, 0.83, IsPanelBlue) > 0.2, "no shop card");
+            Assert.True(Share(png, 0.22, 0.42, 0.54, 0.68, IsDark) > 0.05, "no weapon picture on the card");
+            Assert.True(Share(png, 0.10, 0.47, 0.16, 0.60, IsBlue) > 0.3, "no page arrow");
+        }
+        Assert.True(Share(m4, 0.59, 0.66, 0.79, 0.76, IsBlue) > 0.3, "no diamond Buy button on the M4A1 page");
+        Assert.True(Share(deagle, 0.59, 0.66, 0.79, 0.76, IsGreen) > 0.3, "no free top-up on the Deagle page");
+        Assert.True(Share(deagle, 0.59, 0.41, 0.74, 0.45, IsGold) > 0.4, "no full ammunition gauge on the Deagle page");
+    }
+
     PngFile Shoot(string scene, string name, int frames)
     {
         var shot = Path.Combine(folder, name);
@@ -82,5 +98,7 @@ public sealed class HomeScreenshotTests : IDisposable
     static bool IsGreen((int r, int g, int b) c) => c.g > 120 && c.g > c.r + 30 && c.g > c.b + 30;
     static bool IsBlue((int r, int g, int b) c) => c.b > 120 && c.b > c.r + 30;
     static bool IsRed((int r, int g, int b) c) => c.r > 150 && c.r > c.g + 50 && c.r > c.b + 50;
+    static bool IsPanelBlue((int r, int g, int b) c) => c.b > 50 && c.b > c.r + 15 && c.r < 90;
+    static bool IsDark((int r, int g, int b) c) => c.r < 70 && c.g < 70 && c.b < 80;
     static bool IsWarm((int r, int g, int b) c) => c.r > 150 && c.r > c.b + 40;
 }
