@@ -48,5 +48,6 @@ public static class GameBoot
         LoadingCanvases.Register(engine);
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
         Level.LevelScene.Install(engine);
+        Results.ResultScreens.Register(engine);
     }
 }
