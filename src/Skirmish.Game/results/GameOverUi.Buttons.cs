@@ -21,36 +21,19 @@ public sealed partial class GameOverUi
     {
         MySoundUtility.PlayBtnSound();
         if (!TryDecideReward()) return;
-        LockRewardButtons();
+        Lock(closeGetRewardsBtn, videoGetRewardsBtn);
         HideRewardPanel();
     }
 
     /// <summary>Asks for the video that pays the reward; once the reward is decided no video starts.</summary>
-    public void OnClickVideoGetRewardsBtn()
-    {
-        MySoundUtility.PlayBtnSound();
-        if (rewardDecided || Ads is not { } ads) return;
-        if (!ads.HasRwdAd())
-        {
-            videoNotReadyObj?.Show();
-            return;
-        }
-        RwdPlacement = RewardPlacement.gameover_add_coin;
-        ads.ShowRwdAd();
-    }
+    public void OnClickVideoGetRewardsBtn() => AskForVideo(RewardPlacement.gameover_add_coin, videoNotReadyObj);
 
     protected override void OnRwdAdCompleted(RewardPlacement placement)
     {
         if (placement != RewardPlacement.gameover_add_coin || !TryDecideReward()) return;
-        LockRewardButtons();
+        Lock(closeGetRewardsBtn, videoGetRewardsBtn);
         AddMoney(getCoinCount);
         AddDiamond(getDiamondCount);
         MyDelayUtility.DelayToDo(this, VideoRewardDelay, () => FlyRewardIcons(VideoCoinIcons, VideoDiamondIcons));
-    }
-
-    void LockRewardButtons()
-    {
-        if (closeGetRewardsBtn is not null) closeGetRewardsBtn.interactable = false;
-        if (videoGetRewardsBtn is not null) videoGetRewardsBtn.interactable = false;
     }
 }

@@ -40,14 +40,7 @@ public sealed partial class GameOverUi : ResultScreen
 
     protected override IEnumerator ShowRoutine()
     {
-        Ads?.ShowHomAd();
-        Show(loseObj, false);
-        Show(gameOverBtnsObj, false);
-        Show(timeOverObj, false);
-        Show(challengeFailedObj, false);
-        Show(dieObj, false);
-        ShowShare(shareBtn);
-        HideLevelOverlays();
+        PrepareShow(shareBtn, loseObj, gameOverBtnsObj, timeOverObj, challengeFailedObj, dieObj);
         OpenWindow();
         yield return new WaitForSeconds(0.5f);
 

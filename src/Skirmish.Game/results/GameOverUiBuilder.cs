@@ -11,9 +11,6 @@ namespace Skirmish.Game.Results;
 /// <summary>The game-over template: the window with its title, the reason, the video reward and buttons, and the layout values in one place.</summary>
 static class GameOverUiBuilder
 {
-    static readonly Vector2 WindowSize = new(1280, 700);
-    static readonly Vector2 WindowAt = new(0, -30);
-    const float RibbonY = 350;
     const float LoseY = 215;
     const float ReasonY = 125;
     static readonly Vector2 RewardSize = new(1000, 250);
@@ -21,10 +18,6 @@ static class GameOverUiBuilder
     static readonly Vector2 VideoButtonSize = new(560, 112);
     const float VideoButtonY = -62;
     static readonly Vector2 CloseSize = new(84, 84);
-    const float ButtonRowY = -300;
-    static readonly Vector2 ButtonSize = new(360, 112);
-    static readonly Vector2 ShareSize = new(260, 112);
-    const float ButtonSideX = 400;
     static readonly Skirmish.Platform.Rendering.Color White = Skirmish.Platform.Rendering.Color.white;
 
     public static GameObject Build()
@@ -32,9 +25,9 @@ static class GameOverUiBuilder
         var go = GameObject.Create<RectTransform>(Level.GameCtrl.GameOverUiTemplate);
         var screen = go.AddComponent<GameOverUi>();
         var root = (RectTransform)go.transform;
-        var window = Root(screen, go.name, WindowSize, WindowAt, SoundNames.Defeat);
+        var window = Root(screen, go.name, SoundNames.Defeat);
 
-        Title<GameOverTitleShow>(window, RibbonY);
+        Title<GameOverTitleShow>(window);
         screen.loseObj = Caption("loseObj", window, "GameOver", 84, Loss, LoseY);
         screen.dieObj = Caption("dieObj", window, "YouDied", 52, White, ReasonY);
         screen.timeOverObj = Caption("timeOverObj", window, "TimeOver", 52, White, ReasonY);
@@ -47,12 +40,8 @@ static class GameOverUiBuilder
         Icon("close", screen.closeGetRewardsBtn.transform, "close", new Vector2(48), Vector2.Zero);
         screen.videoNotReadyObj = NotReadyTip("videoNotReadyObj", rewards);
 
-        var row = Place("gameOverBtnsObj", window, new Vector2(0.5f), new Vector2(WindowSize.X, ButtonSize.Y), new Vector2(0, ButtonRowY));
-        screen.exitBtn = TextButton("exitBtn", row, "Exit", "btn_gray", ButtonSize, new Vector2(-ButtonSideX, 0));
-        screen.shareBtn = TextButton("shareBtn", row, "Share", "btn_purple", ShareSize, Vector2.Zero);
-        screen.replayBtn = TextButton("replayBtn", row, "Replay", "btn_green", ButtonSize, new Vector2(ButtonSideX, 0));
-        screen.menuBtn = TextButton("menuBtn", row, "Menu", "btn_blue", ButtonSize, new Vector2(ButtonSideX, 0));
-        screen.menuBtn.gameObject.SetActive(false);
+        (screen.gameOverBtnsObj, screen.exitBtn, screen.shareBtn, screen.replayBtn, screen.menuBtn) =
+            ButtonRow(window, "gameOverBtnsObj", "exitBtn", "shareBtn", "replayBtn", "Replay", "menuBtn");
 
         BalanceBoxes(screen, root);
         GrenadeOffer(screen, root);

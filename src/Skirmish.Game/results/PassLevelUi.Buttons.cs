@@ -21,30 +21,19 @@ public sealed partial class PassLevelUi
     {
         MySoundUtility.PlayBtnSound();
         if (!TryDecideReward()) return;
-        LockClaimButtons();
+        Lock(claimRewardsBtn, videoClaimRewardsBtn);
         AddMoney(offeredCoins);
         AddDiamond(offeredDiamonds);
         FlyRewardIcons(ClaimCoinIcons, ClaimDiamondIcons);
     }
 
     /// <summary>Asks for the video that triples the reward; once the reward is taken no video starts.</summary>
-    public void OnClickVideoClaimRewardsBtn()
-    {
-        MySoundUtility.PlayBtnSound();
-        if (rewardDecided || Ads is not { } ads) return;
-        if (!ads.HasRwdAd())
-        {
-            videoNotReadyTipsObj?.Show();
-            return;
-        }
-        RwdPlacement = RewardPlacement.passlevel_get_multi_reward;
-        ads.ShowRwdAd();
-    }
+    public void OnClickVideoClaimRewardsBtn() => AskForVideo(RewardPlacement.passlevel_get_multi_reward, videoNotReadyTipsObj);
 
     protected override void OnRwdAdCompleted(RewardPlacement placement)
     {
         if (placement != RewardPlacement.passlevel_get_multi_reward || !TryDecideReward()) return;
-        LockClaimButtons();
+        Lock(claimRewardsBtn, videoClaimRewardsBtn);
         AddMoney(Multiplier * offeredCoins);
         AddDiamond(Multiplier * offeredDiamonds);
         MarkTripled(getCoinCountText);
@@ -56,11 +45,5 @@ public sealed partial class PassLevelUi
     {
         if (amount is null) return;
         MyUiAnimUtility.ShakeObjBig(amount.transform, () => amount.text += "X" + Multiplier);
-    }
-
-    void LockClaimButtons()
-    {
-        if (claimRewardsBtn is not null) claimRewardsBtn.interactable = false;
-        if (videoClaimRewardsBtn is not null) videoClaimRewardsBtn.interactable = false;
     }
 }

@@ -47,13 +47,7 @@ public sealed partial class PassLevelUi : ResultScreen
     protected override IEnumerator ShowRoutine()
     {
         var ctrl = GameCtrl.instance;
-        Ads?.ShowHomAd();
-        Show(passTexObj, false);
-        Show(killObj, false);
-        Show(headshotObj, false);
-        Show(passLevelBtnsObj, false);
-        ShowShare(passLevelShareBtn);
-        HideLevelOverlays();
+        PrepareShow(passLevelShareBtn, passTexObj, killObj, headshotObj, passLevelBtnsObj);
 
         LevelResult.RaiseLevelCounter();
         LevelResult.CountPass();

@@ -47,8 +47,6 @@ public abstract class ResultScreen : Component
 
     ZV_AdsMgr? listeningTo;
     bool shown;
-    int shownCoins;
-    int shownDiamonds;
 
     /// <summary>The reward was claimed, paid by a video, or turned down.</summary>
     public bool rewardDecided { get; private set; }
@@ -93,6 +91,38 @@ public abstract class ResultScreen : Component
         OnRwdAdCompleted(placement);
     }
 
+    /// <summary>
+    /// Asks for the rewarded video of <paramref name="placement"/>, or shows that none is ready;
+    /// once the reward is decided no video starts.
+    /// </summary>
+    protected void AskForVideo(RewardPlacement placement, ResultTip? notReady)
+    {
+        MySoundUtility.PlayBtnSound();
+        if (rewardDecided || Ads is not { } ads) return;
+        if (!ads.HasRwdAd())
+        {
+            notReady?.Show();
+            return;
+        }
+        RwdPlacement = placement;
+        ads.ShowRwdAd();
+    }
+
+    protected static void Lock(params Button?[] buttons)
+    {
+        foreach (var button in buttons)
+            if (button is not null) button.interactable = false;
+    }
+
+    /// <summary>The first step of showing: the home banner, the captions and rows hidden until they pop in, the share button and the level's overlays.</summary>
+    protected static void PrepareShow(Button? share, params GameObject?[] hidden)
+    {
+        Ads?.ShowHomAd();
+        foreach (var element in hidden) element?.SetActive(false);
+        share?.gameObject.SetActive(ZVSDK.Instance != null && ZVSDK.Instance.ActiveShareGame);
+        HideLevelOverlays();
+    }
+
     /// <summary>Takes the one decision on the reward; false when it was taken already.</summary>
     protected bool TryDecideReward()
     {
@@ -101,8 +131,8 @@ public abstract class ResultScreen : Component
         return true;
     }
 
-    /// <summary>The level's scope overlay and low-health vignette do not belong over a result.</summary>
-    protected static void HideLevelOverlays()
+    // The level's scope overlay and low-health vignette do not belong over a result.
+    static void HideLevelOverlays()
     {
         var ctrl = GameCtrl.instance;
         if (ctrl is null) return;
@@ -147,10 +177,8 @@ public abstract class ResultScreen : Component
     {
         CountUp.Run(getCoinCountText, 0, coins, "+");
         CountUp.Run(getDiamondCountText, 0, diamonds, "+");
-        shownCoins = GetMoneyCount();
-        shownDiamonds = GetDiamondCount();
-        SetText(hasCoinCountText, shownCoins.ToString());
-        SetText(hasDiamondCountText, shownDiamonds.ToString());
+        SetText(hasCoinCountText, GetMoneyCount().ToString());
+        SetText(hasDiamondCountText, GetDiamondCount().ToString());
         videoGetRewardsUi?.SetActive(true);
         if (videoGetRewardsPanel is not null) MyUiAnimUtility.ShowObj(videoGetRewardsPanel);
         if (hasCoinCountText?.transform.parent is { } coinBox) MyUiAnimUtility.ShowObj(coinBox);
@@ -164,30 +192,26 @@ public abstract class ResultScreen : Component
     /// </summary>
     protected void FlyRewardIcons(int coinIcons, int diamondIcons)
     {
-        var coinBox = hasCoinCountText?.transform.parent;
-        var diamondBox = hasDiamondCountText?.transform.parent;
-        if (coinObj is not null && coinBox is not null)
-            MyUiAnimUtility.BombIcon(IconTemplate(coinObj), transform, coinIcons, coinObj, ScatterRange, coinBox, () =>
-            {
-                if (this == null) return;
-                MySoundUtility.Play2DSound(getCoinSound);
-                MyUiAnimUtility.ShakeObjBig(coinBox);
-                var was = shownCoins;
-                shownCoins = GetMoneyCount();
-                CountUp.Run(hasCoinCountText, was, shownCoins);
-                HideRewardPanel();
-            });
-        else HideRewardPanel();
-        if (diamondObj is not null && diamondBox is not null)
-            MyUiAnimUtility.BombIcon(IconTemplate(diamondObj), transform, diamondIcons, diamondObj, ScatterRange, diamondBox, () =>
-            {
-                if (this == null) return;
-                MySoundUtility.Play2DSound(getDiamondSound);
-                MyUiAnimUtility.ShakeObjBig(diamondBox);
-                var was = shownDiamonds;
-                shownDiamonds = GetDiamondCount();
-                CountUp.Run(hasDiamondCountText, was, shownDiamonds);
-            });
+        FlyIcons(coinObj, hasCoinCountText, coinIcons, getCoinSound, GetMoneyCount, HideRewardPanel);
+        FlyIcons(diamondObj, hasDiamondCountText, diamondIcons, getDiamondSound, GetDiamondCount, null);
+    }
+
+    void FlyIcons(Transform? icon, Text? balance, int count, AudioClip? sound, Func<int> read, Action? landed)
+    {
+        var box = balance?.transform.parent;
+        if (icon is null || balance is null || box is null)
+        {
+            landed?.Invoke();
+            return;
+        }
+        MyUiAnimUtility.BombIcon(IconTemplate(icon), transform, count, icon, ScatterRange, box, () =>
+        {
+            if (this == null) return;
+            MySoundUtility.Play2DSound(sound);
+            MyUiAnimUtility.ShakeObjBig(box);
+            CountUp.Run(balance, int.TryParse(balance.text, out var shown) ? shown : 0, read());
+            landed?.Invoke();
+        });
     }
 
     protected void HideRewardPanel()
@@ -196,9 +220,6 @@ public abstract class ResultScreen : Component
             MyUiAnimUtility.HideObj(videoGetRewardsPanel, () => videoGetRewardsUi?.SetActive(false));
         else videoGetRewardsUi?.SetActive(false);
     }
-
-    /// <summary>The share button is there only when sharing is switched on.</summary>
-    protected static void ShowShare(Button? share) => share?.gameObject.SetActive(ZVSDK.Instance != null && ZVSDK.Instance.ActiveShareGame);
 
     /// <summary>Pops an element in with the screens' show animation.</summary>
     protected static void Pop(GameObject? element)

@@ -34,8 +34,17 @@ static class ResultWidgets
 
     public const float IconSize = 84f;
 
+    // The window both screens share: its size and place, the title ribbon on its top edge and the button row at its foot.
+    public static readonly Vector2 WindowSize = new(1280, 700);
+    public static readonly Vector2 WindowAt = new(0, -30);
+    public const float RibbonY = 350;
+    const float ButtonRowY = -300;
+    static readonly Vector2 RowButtonSize = new(360, 112);
+    static readonly Vector2 ShareSize = new(260, 112);
+    const float RowSideX = 400;
+
     /// <summary>The screen's root over the whole panel parent, its backdrop (which also keeps clicks off the level below) and its window.</summary>
-    public static RectTransform Root(ResultScreen screen, string name, Vector2 windowSize, Vector2 windowAt, string openSound)
+    public static RectTransform Root(ResultScreen screen, string name, string openSound)
     {
         var root = (RectTransform)screen.transform;
         root.gameObject.name = name;
@@ -44,7 +53,7 @@ static class ResultWidgets
         bg.spriteName = "white";
         bg.color = Dim;
         screen.bg = bg;
-        var window = Place("panel", root, Centre, windowSize, windowAt);
+        var window = Place("panel", root, Centre, WindowSize, WindowAt);
         Panel(window, Color.white, "panel");
         screen.panel = window;
         screen.openSound = GameSounds.Get(openSound);
@@ -58,9 +67,9 @@ static class ResultWidgets
     /// The ribbon with the level's place in its band and five stars perched on it, one ribbon
     /// colour per band; <paramref name="ribbonY"/> is the ribbon's centre in the window.
     /// </summary>
-    public static T Title<T>(RectTransform window, float ribbonY) where T : LevelTitleShow, new()
+    public static T Title<T>(RectTransform window) where T : LevelTitleShow, new()
     {
-        var node = Place("titleShow", window, Centre, new Vector2(820, 300), new Vector2(0, ribbonY + 40));
+        var node = Place("titleShow", window, Centre, new Vector2(820, 300), new Vector2(0, RibbonY + 40));
         var parts = new GameObject[LevelTitleShow.Layouts];
         for (var i = 0; i < parts.Length; i++)
         {
@@ -144,6 +153,22 @@ static class ResultWidgets
         var text = Label(textName, box, "0", 48, TextAnchor.MiddleLeft, box: new Vector2(210, 88), at: new Vector2(50, 0));
         box.gameObject.SetActive(false);
         return text;
+    }
+
+    /// <summary>
+    /// The row of ways out at the foot of the window: Exit on the left, Share in the middle, and on
+    /// the right the screen's way on, or Menu in its place (hidden until a screen shows it).
+    /// </summary>
+    public static (GameObject row, Button exit, Button share, Button onward, Button menu) ButtonRow(RectTransform window, string rowName,
+        string exitName, string shareName, string onwardName, string onwardTerm, string menuName)
+    {
+        var row = Place(rowName, window, Centre, new Vector2(WindowSize.X, RowButtonSize.Y), new Vector2(0, ButtonRowY));
+        var exit = TextButton(exitName, row, "Exit", "btn_gray", RowButtonSize, new Vector2(-RowSideX, 0));
+        var share = TextButton(shareName, row, "Share", "btn_purple", ShareSize, Vector2.Zero);
+        var onward = TextButton(onwardName, row, onwardTerm, "btn_green", RowButtonSize, new Vector2(RowSideX, 0));
+        var menu = TextButton(menuName, row, "Menu", "btn_blue", RowButtonSize, new Vector2(RowSideX, 0));
+        menu.gameObject.SetActive(false);
+        return (row.gameObject, exit, share, onward, menu);
     }
 
     /// <summary>A button with a caption in the player's language.</summary>
