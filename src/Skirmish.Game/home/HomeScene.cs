@@ -1,14 +1,63 @@
 using Skirmish.Game.Boot;
 using Skirmish.Game.Data;
 using Skirmish.Platform;
+using Skirmish.Platform.Audio;
+using Skirmish.Platform.Audio.Synth;
 using Skirmish.Platform.Objects;
+using ZuntoSDK;
 
 namespace Skirmish.Game.Home;
 
-/// <summary>The "Home" scene: for now only its pool and sound player.</summary>
+/// <summary>
+/// The "Home" scene: the Home controller with the title and menu templates, the scene's sound
+/// player and pool, the backdrop and the music. Also registers, for developers and the window
+/// tests, "HomeMenu.&lt;Map&gt;" scenes that open the menu (as after a level) and turn the
+/// carousel to that map.
+/// </summary>
 public static class HomeScene
 {
-    public static void Register(Engine engine) => engine.Scenes.Register(GameData.HomeMap, Build);
+    public const string SceneName = GameData.HomeMap;
+    public const string MenuRoutePrefix = "HomeMenu.";
 
-    static void Build(Scene scene) => SceneRoots.AddPoolAndSound();
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        HomeSprites.Register();
+        MenuMapTable.LoadShipped();
+        engine.Templates.Register(HomeUiLayout.TemplateName, HomeUiLayout.Build);
+        engine.Templates.Register(MenuUiLayout.TemplateName, MenuUiLayout.Build);
+        engine.Scenes.Register(SceneName, Build);
+        foreach (var map in GameData.MenuMapOrder)
+            engine.Scenes.Register(MenuRoutePrefix + map, scene => BuildWithMenuOn(scene, map));
+    }
+
+    public static void Build(Scene scene)
+    {
+        var engine = Engine.Current;
+        var controller = new GameObject(nameof(HomeMgr));
+        var home = controller.AddComponent<HomeMgr>();
+        home.HomeUiPrefab = engine.Templates.Get(HomeUiLayout.TemplateName);
+        home.MenuUiPrefab = engine.Templates.Get(MenuUiLayout.TemplateName);
+        home.ChallengeUiPrefab = engine.Templates.TryGet(HomeMgr.ChallengeUiTemplate, out var challenge) ? challenge : null;
+        home.GameLoadingUiPrefab = engine.Templates.TryGet(HomeMgr.GameLoadingUiTemplate, out var loading) ? loading : null;
+
+        // Every scene that plays sounds reaches a sound player and a pool; a persistent pair from
+        // the first scene wins and these remove themselves.
+        SceneRoots.AddPoolAndSound();
+
+        HomeBackdrop.Build();
+
+        var music = new GameObject("HomeMusic");
+        var source = music.AddComponent<AudioSource>();
+        source.clip = GameSounds.Get(SoundNames.MusicHome);
+        source.loop = true;
+        source.playOnAwake = false;
+        music.AddComponent<QN_HomeBGSound>().BGMusicAudioSource = source;
+    }
+
+    static void BuildWithMenuOn(Scene scene, GameData.MapId map)
+    {
+        Build(scene);
+        new GameObject("MenuRoute").AddComponent<HomeMenuRoute>().map = map;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class AdsSmokeTests : IDisposable
     [DisplayFact]
     public void The_home_banner_is_a_strip_along_the_bottom_of_the_window()
     {
-        var png = Shoot("AdsShowcase", "banner.png", frames: 120);
+        var png = Shoot("AdsShowcase", "banner.png", frames: 600);
         // 80% of the 1280-pixel width, centred, along the bottom edge; the backdrop beside it.
         Assert.True(IsBannerColour(png.At(640, 705)), $"no banner at the bottom centre: {png.At(640, 705)}");
         Assert.True(IsBannerColour(png.At(140, 640)), $"the banner does not reach its left end: {png.At(140, 640)}");

@@ -1,14 +1,55 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Skirmish.Desktop.Tests.Smoke;
 
-/// <summary>Runs the built game as its own process, with its data in a test folder, and collects what it printed.</summary>
-public static class GameProcess
+/// <summary>
+/// Tests that start the game in a window run one at a time, so two windows never share the
+/// display, and while they run the display is held open (see <see cref="DisplayHold"/>).
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameWindows : ICollectionFixture<DisplayHold>
+{
+    public const string Name = "Game windows";
+}
+
+/// <summary>
+/// A connection to the X display for as long as the window tests run. An X server started
+/// without -noreset (as xvfb-run starts it) resets when its last client leaves; a game that
+/// probes the display and then opens its window can land in that reset and fail to connect.
+/// </summary>
+public sealed class DisplayHold : IDisposable
+{
+    const string X11 = "libX11.so.6";
+    readonly nint connection;
+
+    [DllImport(X11)]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    static extern int XCloseDisplay(nint display);
+
+    public DisplayHold()
+    {
+        if (!DisplayFactAttribute.HasDisplay || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        try { connection = XOpenDisplay(0); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    public void Dispose()
+    {
+        if (connection != 0) XCloseDisplay(connection);
+    }
+}
+
+/// <summary>Runs the built game as its own process in a folder, with a data folder inside it, and collects what it printed.</summary>
+static class GameProcess
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
 
-    /// <param name="folder">The working folder; the game keeps its data in "data" below it.</param>
-    public static (int ExitCode, string Output) Run(string folder, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int ExitCode, string Output) Run(string folder, params string[] args) => Run(folder, new Dictionary<string, string?>(), args);
+
+    public static (int ExitCode, string Output) Run(string folder, Dictionary<string, string?> environment, params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Skirmish.dll");
         Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Skirmish.Desktop.Hosting;
 using Skirmish.Game;
 using Skirmish.Game.Combat;
@@ -33,7 +32,7 @@ public sealed class LevelWindowTests : IDisposable
     public void A_map_scene_opens_with_the_side_choice_and_after_choosing_police_the_player_stands_at_a_police_marker_under_the_hud()
     {
         var sideShot = Path.Combine(folder, "side-choice.png");
-        var run = SmokeProcess.Run(folder, "--scene", Map, "--screenshot", sideShot, "--frames", "45");
+        var run = GameProcess.Run(folder, "--scene", Map, "--screenshot", sideShot, "--frames", "45");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.Contains($"Scene '{Map}' loaded", run.Output);
         var side = PngFile.Decode(File.ReadAllBytes(sideShot));
@@ -90,34 +89,4 @@ public sealed class LevelWindowTests : IDisposable
     static bool IsButtonBlue(byte r, byte g, byte b) => b > 170 && r < 110 && g is > 90 and < 200;
 
     static bool IsButtonOrange(byte r, byte g, byte b) => r > 220 && g is > 100 and < 200 && b < 90;
-}
-
-/// <summary>Runs the built game as its own process, as a player starts it.</summary>
-static class SmokeProcess
-{
-    public static (int ExitCode, string Output) Run(string folder, params string[] args)
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Skirmish.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = folder,
-        };
-        start.ArgumentList.Add(game);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(folder, "data"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit within 90 s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
 }

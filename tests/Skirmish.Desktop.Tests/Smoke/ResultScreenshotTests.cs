@@ -3,6 +3,7 @@ using Skirmish.Desktop.Demo;
 namespace Skirmish.Desktop.Tests.Smoke;
 
 /// <summary>The result screens in the real window, each opened over DustWall as the level ends.</summary>
+[Collection(GameWindows.Name)]
 public sealed class ResultScreenshotTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-smoke", Guid.NewGuid().ToString("N"));
@@ -38,7 +39,7 @@ public sealed class ResultScreenshotTests : IDisposable
     {
         var shot = Path.Combine(folder, scene + ".png");
         // About five seconds of play: the level ends at once and the screen finishes showing.
-        var run = GameProcess.Run(folder, new Dictionary<string, string?>(), "--scene", scene, "--screenshot", shot, "--frames", "400");
+        var run = GameProcess.Run(folder, "--scene", scene, "--screenshot", shot, "--frames", "400");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.DoesNotContain("[Error]", run.Output);
         return PngFile.Decode(File.ReadAllBytes(shot));

@@ -1,6 +1,7 @@
 namespace Skirmish.Desktop.Tests.Smoke;
 
 /// <summary>Starts the built game in a real window (Xvfb on CI) and checks what it leaves behind.</summary>
+[Collection(GameWindows.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-smoke", Guid.NewGuid().ToString("N"));
@@ -125,8 +126,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("The window can't open", run.Output);
     }
 
-    (int ExitCode, string Output) RunGame(params string[] args) => RunGame(new Dictionary<string, string?>(), args);
+    (int ExitCode, string Output) RunGame(params string[] args) => GameProcess.Run(folder, args);
 
-    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args) =>
-        GameProcess.Run(folder, environment, args);
+    (int ExitCode, string Output) RunGame(Dictionary<string, string?> environment, params string[] args) => GameProcess.Run(folder, environment, args);
 }

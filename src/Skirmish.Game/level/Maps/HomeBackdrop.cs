@@ -45,16 +45,15 @@ public static class HomeBackdrop
     public const float TargetSize = 1f;
 
     /// <summary>The backdrop read at start (<see cref="MapCatalog.Home"/>); logs an error and builds nothing without it.</summary>
-    public static bool Build()
+    public static CharacterRig? Build()
     {
         var home = Engine.Current.TryGetService<MapCatalog>()?.Home;
         if (home is null)
         {
             Log.Error($"No Home backdrop in {MapCatalog.HomeFile}; the Home scene has no 3D backdrop");
-            return false;
+            return null;
         }
-        Build(home);
-        return true;
+        return Build(home);
     }
 
     /// <summary>Builds the given backdrop; returns the character's rig.</summary>

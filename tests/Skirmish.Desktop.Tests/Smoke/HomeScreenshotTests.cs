@@ -1,0 +1,86 @@
+namespace Skirmish.Desktop.Tests.Smoke;
+
+/// <summary>
+/// The Home screens in the real window: the title over its backdrop, and the menu turned to two
+/// maps. The pictures are kept next to the tests (screenshots/) for a person to look at.
+/// </summary>
+[Collection(GameWindows.Name)]
+public sealed class HomeScreenshotTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-smoke", Guid.NewGuid().ToString("N"));
+    static readonly string kept = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    public HomeScreenshotTests()
+    {
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(kept);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [DisplayFact]
+    public void The_title_shows_the_logo_over_the_backdrop_and_the_play_button()
+    {
+        var png = Shoot("Home", "home-title.png", 150);
+        Assert.True(Share(png, 0.03, 0.06, 0.62, 0.20, IsGold) > 0.12, "no gold logo at the top left");
+        Assert.True(Share(png, 0.70, 0.76, 0.96, 0.91, IsGreen) > 0.4, "no green Play button at the bottom right");
+        Assert.True(Share(png, 0.25, 0.30, 0.75, 0.70, _ => true, distinct: true) > 0.02, "the backdrop behind the title is flat");
+    }
+
+    [DisplayFact]
+    public void The_menu_shows_a_different_picture_on_each_map_card_with_its_mode_buttons()
+    {
+        var dustWall = Shoot("HomeMenu.DustWall", "home-menu-dustwall.png", 180);
+        var dock = Shoot("HomeMenu.Dock", "home-menu-dock.png", 220);
+        foreach (var png in new[] { dustWall, dock })
+        {
+            Assert.True(Share(png, 0.64, 0.01, 0.98, 0.11, IsGold) > 0.03, "no coin counter at the top right");
+            Assert.True(Share(png, 0.32, 0.65, 0.42, 0.82, IsBlue) > 0.3, "no Classic button on the card");
+            Assert.True(Share(png, 0.46, 0.66, 0.54, 0.76, IsRed) > 0.2, "no Death button on the card");
+        }
+        // The desert's warm sky against the harbour's blue one.
+        Assert.True(Share(dustWall, 0.27, 0.27, 0.73, 0.45, IsWarm) > 0.5, "the DustWall card shows no desert");
+        Assert.True(Share(dock, 0.27, 0.27, 0.73, 0.45, IsBlue) > 0.3, "the Dock card shows no sea and sky");
+    }
+
+    PngFile Shoot(string scene, string name, int frames)
+    {
+        var shot = Path.Combine(folder, name);
+        var run = GameProcess.Run(folder, "--scene", scene, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.DoesNotContain("[Error]", run.Output);
+        Assert.DoesNotContain("[Warning] localisation", run.Output);
+        File.Copy(shot, Path.Combine(kept, name), overwrite: true);
+        var png = PngFile.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        return png;
+    }
+
+    // The share of pixels in a box (fractions of the picture) that pass the test, or with
+    // distinct, the share of distinct colours among them.
+    static double Share(PngFile png, double x0, double y0, double x1, double y1, Func<(int r, int g, int b), bool> test, bool distinct = false)
+    {
+        int pass = 0, total = 0;
+        var colours = new HashSet<int>();
+        for (var y = (int)(y0 * png.Height); y < (int)(y1 * png.Height); y++)
+        for (var x = (int)(x0 * png.Width); x < (int)(x1 * png.Width); x++)
+        {
+            var i = (y * png.Width + x) * png.Channels;
+            var c = (png.Pixels[i], png.Pixels[i + 1], png.Pixels[i + 2]);
+            total++;
+            if (test((c.Item1, c.Item2, c.Item3))) pass++;
+            colours.Add(c.Item1 | c.Item2 << 8 | c.Item3 << 16);
+        }
+        return distinct ? colours.Count / (double)total : pass / (double)total;
+    }
+
+    static bool IsGold((int r, int g, int b) c) => c.r > 190 && c.g > 150 && c.b < 120;
+    static bool IsGreen((int r, int g, int b) c) => c.g > 120 && c.g > c.r + 30 && c.g > c.b + 30;
+    static bool IsBlue((int r, int g, int b) c) => c.b > 120 && c.b > c.r + 30;
+    static bool IsRed((int r, int g, int b) c) => c.r > 150 && c.r > c.g + 50 && c.r > c.b + 50;
+    static bool IsWarm((int r, int g, int b) c) => c.r > 150 && c.r > c.b + 40;
+}
