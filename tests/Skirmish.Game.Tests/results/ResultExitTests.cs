@@ -44,6 +44,24 @@ public class ResultExitTests
     }
 
     [Fact]
+    public void After_a_pass_exit_and_the_menus_play_lead_to_the_next_level()
+    {
+        // The menu opens on DustWall, its first map, when nothing chose another there.
+        using var run = ResultRun.End(GameMode.Classic, "every enemy killed", Level, map: MapId.DustWall);
+        // This run came to the level through the title screen, so "Home" opens on the menu.
+        IsFirstLogin = false;
+        var passed = run.Ctrl;
+        run.Click(run.Pass!.passLevelExitBtn);
+        run.Game.RunUntil(() => run.Ui.IsShown("MenuUiCanvas/menuPlayBtn") && Skirmish.Game.Home.MenuUiCanvas.instance is { canvasGroup.alpha: >= 1f }, 5f, "the menu showing");
+
+        run.Ui.Click("MenuUiCanvas/menuPlayBtn");
+        run.Game.RunUntil(() => GameCtrl.instance is { choosePartUi.gameObject.activeSelf: true } c && c != passed, 20f, "the next level being set up");
+
+        Assert.Equal((GameMode.Classic, MapId.DustWall), (gameMode, CurrentSelectedMap));
+        Assert.Equal(Level + 1, run.Ctrl.currentLevelCount);
+    }
+
+    [Fact]
     public void The_level_reached_is_stored_when_the_pass_screen_opens_and_survives_a_restart()
     {
         var folder = Path.Combine(Path.GetTempPath(), "skirmish-test-" + Guid.NewGuid().ToString("N"));

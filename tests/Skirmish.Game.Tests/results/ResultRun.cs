@@ -10,7 +10,7 @@ using static Skirmish.Game.Data.GameData;
 namespace Skirmish.Game.Tests.Results;
 
 /// <summary>
-/// A level on IceWall ended one of the level's ways, with its result screen fully shown; clicks
+/// A level (on IceWall unless said) ended one of the level's ways, with its result screen fully shown; clicks
 /// land on the screen's own buttons by their UI paths.
 /// </summary>
 sealed class ResultRun : IDisposable
@@ -37,16 +37,16 @@ sealed class ResultRun : IDisposable
     public GameCtrl Ctrl => Level.Ctrl;
 
     /// <summary>
-    /// Plays <paramref name="level"/> of IceWall (the highest reached there) and ends it as
+    /// Plays <paramref name="level"/> of <paramref name="map"/> (the highest reached there) and ends it as
     /// <paramref name="ending"/> says; unless <paramref name="grenadesOffered"/> is false, the
     /// free grenades count as given already, so their offer does not cover the screen.
     /// </summary>
     public static ResultRun End(GameMode mode, string ending, int level = 1, int? kills = null, int headShots = 0,
-        bool grenadesOffered = true, string? dataFolder = null)
+        bool grenadesOffered = true, string? dataFolder = null, MapId map = MapId.IceWall)
     {
-        var run = LevelEndingTests.StartShort(mode, MapId.IceWall, level, () =>
+        var run = LevelEndingTests.StartShort(mode, map, level, () =>
         {
-            IceWall_MaxLevelCount = level;
+            MaxLevelCountOf(map) = level;
             hasFreeGetGrenade = grenadesOffered;
         }, dataFolder);
         Endings[ending](run);
