@@ -48,6 +48,7 @@ public static class GameBoot
         LoadingCanvases.Register(engine);
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
         Level.LevelScene.Install(engine);
+        Combat.SoldierTemplates.Register(engine);
         Results.ResultScreens.Register(engine);
     }
 }

@@ -16,7 +16,7 @@ public sealed class TestGame : IDisposable
 {
     readonly bool ownsDataFolder;
 
-    TestGame(int seed, string dataFolder, bool ownsDataFolder, DateTimeOffset? now)
+    TestGame(int seed, string dataFolder, bool ownsDataFolder, DateTimeOffset? now, float frameStep)
     {
         this.ownsDataFolder = ownsDataFolder;
         DataFolder = dataFolder;
@@ -25,7 +25,7 @@ public sealed class TestGame : IDisposable
         Engine = new Engine(new EngineOptions { Seed = seed, WallClock = Clock });
         Log = new MemoryLogSink();
         Engine.AddLogSink(Log);
-        Host = new HeadlessHost(Engine);
+        Host = new HeadlessHost(Engine, frameStep);
         Audio = new RecordingAudioDevice();
         GameBoot.Register(Engine, dataFolder, Audio);
     }
@@ -40,13 +40,16 @@ public sealed class TestGame : IDisposable
     /// <summary>The scripted ads network (with its consent service): its script, request log, banners and showing panel.</summary>
     public SimulatedAdsNetwork Ads => Engine.GetService<SimulatedAdsNetwork>();
 
-    /// <summary>Boots a game; without a data folder it gets a fresh temporary one, removed on dispose.</summary>
-    public static TestGame Boot(int seed = 1, string? dataFolder = null, DateTimeOffset? now = null, bool launch = true)
+    /// <summary>
+    /// Boots a game; without a data folder it gets a fresh temporary one, removed on dispose. Each
+    /// frame advances <paramref name="frameStep"/> seconds (a sixtieth unless a benchmark asks for longer frames).
+    /// </summary>
+    public static TestGame Boot(int seed = 1, string? dataFolder = null, DateTimeOffset? now = null, bool launch = true, float frameStep = 1f / 60f)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "skirmish-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var game = new TestGame(seed, folder, owns, now);
+        var game = new TestGame(seed, folder, owns, now, frameStep);
         if (launch) game.Launch();
         return game;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skirmish.Desktop.Hosting;
 using Skirmish.Game;
 using Skirmish.Game.Combat;
@@ -72,6 +73,71 @@ public sealed class LevelWindowTests : IDisposable
         var hud = PngFile.Decode(File.ReadAllBytes(hudShot));
         Assert.True(hud.ShareOf(IsButtonBlue) < 0.005, "the side choice is still on screen");
         Assert.True(hud.DistinctColours() > 64, "the picture is (nearly) blank");
+    }
+
+    // A Death level: the two teams of bots hunt and shoot each other, seen over a police bot's
+    // shoulder. SKIRMISH_FIGHT_SHOT keeps the picture.
+    [DisplayFact]
+    public void In_a_death_level_the_bots_of_both_teams_hunt_and_shoot_each_other()
+    {
+        var shot = Environment.GetEnvironmentVariable("SKIRMISH_FIGHT_SHOT") is { Length: > 0 } keep ? keep : Path.Combine(folder, "death-fight.png");
+        var data = Path.Combine(folder, "data");
+        var fightOptions = DesktopOptions.Parse(["--scene", Map, "--screenshot", shot, "--frames", "300", "--width", "960", "--height", "540"]);
+        using var host = new DesktopHost(fightOptions, data, engine =>
+        {
+            GameBoot.Register(engine, data);
+            gameMode = GameMode.Death;
+            CurrentSelectedMap = MapId.DustWall;
+            LevelCount = 1;
+            EnemyStrength = 5;
+            engine.Scenes.SceneLoaded += (scene, _) =>
+            {
+                if (scene.name != Map) return;
+                var player = new GameObject("Player") { tag = GameCtrl.PlayerTag };
+                player.AddComponent<RoleIdentify>().isPlayer = true;
+            };
+            var ui = new UiDriver(engine);
+            var chosen = false;
+            engine.AddSystem(FramePhase.Input, "smoke.choose-side", _ =>
+            {
+                if (!chosen && ui.IsShown(PoliceButton))
+                {
+                    chosen = true;
+                    ui.Click(PoliceButton);
+                }
+                FollowTheFight();
+            });
+        });
+
+        Assert.Equal(0, host.Run());
+
+        var soldiers = AIsList.Select(s => s.GetComponentInChildren<NewEnemy>(includeInactive: true)!).ToList();
+        Assert.Equal(11, soldiers.Count);
+        Assert.True(soldiers.Sum(s => s.shotsFired) > 0, "no bot fired a shot");
+        Assert.Contains(soldiers, s => s.myShootingTarget is not null);
+        var png = PngFile.Decode(File.ReadAllBytes(shot));
+        Assert.True(png.DistinctColours() > 64, "the picture is (nearly) blank");
+    }
+
+    // Over the shoulder of the police bot nearest to the target it fights, looking at the target.
+    static void FollowTheFight()
+    {
+        if (GameObject.FindWithTag("MainCamera") is not { } camera) return;
+        var mate = AIsList.Select(s => s.GetComponentInChildren<NewEnemy>())
+            .Where(s => s is { IsTeammate: true, isDie: false, myShootingTarget: { isDie: false } })
+            .OrderBy(s => Vector3.DistanceSquared(s!.transform.position, s.myShootingTarget!.transform.position))
+            .FirstOrDefault();
+        if (mate is null) return;
+        var target = mate.myShootingTarget!.transform.position + new Vector3(0f, 1.1f, 0f);
+        var at = mate.transform.position;
+        var back = MathX.Flat(at - target);
+        back = back.LengthSquared() > 1e-4f ? Vector3.Normalize(back) : -Vector3.UnitZ;
+        var eye = at + back * 2.6f + new Vector3(0f, 2f, 0f) + Vector3.Cross(Vector3.UnitY, back) * 0.8f;
+        // Kept on the bot's side of any wall behind it.
+        var head = at + new Vector3(0f, 1.7f, 0f);
+        if (Physics.Linecast(head, eye, out var wall, Layers.Mask(Layers.MapMod))) eye = Vector3.Lerp(head, wall.point, 0.85f);
+        camera.transform.position = Vector3.Lerp(camera.transform.position, eye, 0.2f);
+        camera.transform.rotation = MathX.LookRotation(target - camera.transform.position);
     }
 
     // The kit's player comes later; here a tagged object carries the map's camera at eye height.
