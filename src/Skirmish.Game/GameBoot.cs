@@ -49,5 +49,6 @@ public static class GameBoot
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
         Level.LevelScene.Install(engine);
         Combat.SoldierTemplates.Register(engine);
+        Results.ResultScreens.Register(engine);
     }
 }

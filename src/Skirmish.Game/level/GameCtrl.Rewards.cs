@@ -11,6 +11,10 @@ public sealed partial class GameCtrl
 {
     public const float MoneyPopUpSeconds = 1f;
 
+    /// <summary>The coins and diamonds the pass-level screen offers for this level.</summary>
+    public int currentGetMoneyCount;
+    public int currentGetDiamondCount;
+
     /// <summary>Timed step: the kill pop-up for a second, and the kill's score.</summary>
     public IEnumerator ShowKillEnemyMoneyUI()
     {

@@ -37,8 +37,8 @@ public sealed class LevelWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.Contains($"Scene '{Map}' loaded", run.Output);
         var side = PngFile.Decode(File.ReadAllBytes(sideShot));
-        Assert.True(ShareOf(side, IsButtonBlue) > 0.015, $"no police button: {ShareOf(side, IsButtonBlue):P1} blue");
-        Assert.True(ShareOf(side, IsButtonOrange) > 0.015, $"no terrorist button: {ShareOf(side, IsButtonOrange):P1} orange");
+        Assert.True(side.ShareOf(IsButtonBlue) > 0.015, $"no police button: {side.ShareOf(IsButtonBlue):P1} blue");
+        Assert.True(side.ShareOf(IsButtonOrange) > 0.015, $"no terrorist button: {side.ShareOf(IsButtonOrange):P1} orange");
 
         var hudShot = Path.Combine(folder, "hud.png");
         var data = Path.Combine(folder, "data");
@@ -71,7 +71,7 @@ public sealed class LevelWindowTests : IDisposable
         // The level runs on the window's own clock, so only its first minute is certain.
         Assert.Matches(@"^(3:00|2:[0-5]\d)$", ctrl.timeCounterText!.text);
         var hud = PngFile.Decode(File.ReadAllBytes(hudShot));
-        Assert.True(ShareOf(hud, IsButtonBlue) < 0.005, "the side choice is still on screen");
+        Assert.True(hud.ShareOf(IsButtonBlue) < 0.005, "the side choice is still on screen");
         Assert.True(hud.DistinctColours() > 64, "the picture is (nearly) blank");
     }
 
@@ -155,12 +155,4 @@ public sealed class LevelWindowTests : IDisposable
     static bool IsButtonBlue(byte r, byte g, byte b) => b > 170 && r < 110 && g is > 90 and < 200;
 
     static bool IsButtonOrange(byte r, byte g, byte b) => r > 220 && g is > 100 and < 200 && b < 90;
-
-    static double ShareOf(PngFile png, Func<byte, byte, byte, bool> test)
-    {
-        var hits = 0;
-        for (var i = 0; i < png.Pixels.Length; i += png.Channels)
-            if (test(png.Pixels[i], png.Pixels[i + 1], png.Pixels[i + 2])) hits++;
-        return hits / (double)(png.Width * png.Height);
-    }
 }

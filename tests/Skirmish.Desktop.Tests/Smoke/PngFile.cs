@@ -81,6 +81,20 @@ public sealed class PngFile
         return (Pixels[i], Pixels[i + 1], Pixels[i + 2]);
     }
 
+    /// <summary>The share of the pixels that pass <paramref name="test"/>, in the whole picture or in the rectangle from (x0, y0) up to (x1, y1).</summary>
+    public double ShareOf(Func<byte, byte, byte, bool> test, int x0 = 0, int y0 = 0, int x1 = int.MaxValue, int y1 = int.MaxValue)
+    {
+        (x1, y1) = (Math.Min(x1, Width), Math.Min(y1, Height));
+        var (hits, all) = (0, 0);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++, all++)
+            {
+                var i = (y * Width + x) * Channels;
+                if (test(Pixels[i], Pixels[i + 1], Pixels[i + 2])) hits++;
+            }
+        return all == 0 ? 0 : hits / (double)all;
+    }
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

@@ -91,13 +91,3 @@ sealed class FixtureZombieWaves : Component, IZombieWaves
 
     public void RecycleZombies() => recycled++;
 }
-
-/// <summary>Registers a result screen template: an empty panel of that name.</summary>
-static class FixtureScreens
-{
-    public static void Register(Skirmish.Platform.Engine engine)
-    {
-        foreach (var name in new[] { GameCtrl.PassLevelUiTemplate, GameCtrl.GameOverUiTemplate })
-            engine.Templates.Register(name, () => GameObject.Create<RectTransform>(name));
-    }
-}

@@ -7,11 +7,11 @@ namespace Skirmish.Game.Tests.Level;
 [Collection(GameCollection.Name)]
 public class LevelEndingTests
 {
-    const int ShortTime = 20;
-    const int ShortTarget = 3;
+    internal const int ShortTime = 20;
+    internal const int ShortTarget = 3;
 
-    // Each way a level ends, played on a short clock and a low Death target.
-    static readonly Dictionary<string, Action<LevelRun>> endings = new()
+    /// <summary>Each way a level ends, played on a short clock and a low Death target (see <see cref="StartShort"/>).</summary>
+    internal static readonly Dictionary<string, Action<LevelRun>> Endings = new()
     {
         ["every enemy killed"] = run => run.Enemies.ForEach(e => e.Die(run.PlayerIdentity)),
         ["time out"] = run => run.Game.RunUntil(() => isGameOver, ShortTime + 2, "the time running out"),
@@ -50,16 +50,12 @@ public class LevelEndingTests
     public void Every_ending_decides_at_once_opens_its_screen_and_leaves_nothing_to_spawn_or_revive(
         GameMode mode, string how, bool win, bool timeOut, int deaths)
     {
-        using var run = LevelRun.Start(mode, MapId.IceWall, beforeLoad: () => { enemyCount = 3; timeLimitCount = ShortTime; });
+        using var run = StartShort(mode);
         var results = 0;
         GameCtrl.GameResultEvent += () => results++;
         var ctrl = run.Ctrl;
-        ctrl.levelModeTime = ctrl.deathModeTime = ShortTime;
-        ctrl.winKillCount = ShortTarget;
-        if (mode != GameMode.Zombie) run.Choose(TeamSide.Police);
-        run.Game.Frame();
 
-        endings[how](run);
+        Endings[how](run);
 
         Assert.True(isGameOver);
         Assert.Equal(1, results);
@@ -84,6 +80,23 @@ public class LevelEndingTests
         Assert.Equal(win, ctrl.isPlayerWin);
         Assert.Equal(deaths, TotalNumberOfDie);
         Assert.Equal(deaths, Prefs.GetInt("TotalNumberOfDie", 0));
+    }
+
+    /// <summary>A level on the short clock and target of <see cref="Endings"/>, its side chosen (police) unless in Zombie mode.</summary>
+    internal static LevelRun StartShort(GameMode mode, MapId map = MapId.IceWall, int level = 1, Action? beforeLoad = null, string? dataFolder = null)
+    {
+        var run = LevelRun.Start(mode, map, level, dataFolder: dataFolder, beforeLoad: () =>
+        {
+            enemyCount = 3;
+            timeLimitCount = ShortTime;
+            beforeLoad?.Invoke();
+        });
+        var ctrl = run.Ctrl;
+        ctrl.levelModeTime = ctrl.deathModeTime = ShortTime;
+        ctrl.winKillCount = ShortTarget;
+        if (mode != GameMode.Zombie) run.Choose(TeamSide.Police);
+        run.Game.Frame();
+        return run;
     }
 
     [Fact]

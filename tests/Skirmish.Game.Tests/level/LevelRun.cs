@@ -11,7 +11,7 @@ namespace Skirmish.Game.Tests.Level;
 
 /// <summary>
 /// One level of a map scene on the headless game: the soldier fixtures in the pool categories,
-/// the result screens, the root with its bot names, and a player tagged "Player".
+/// the root with its bot names, and a player tagged "Player".
 /// </summary>
 sealed class LevelRun : IDisposable
 {
@@ -39,7 +39,6 @@ sealed class LevelRun : IDisposable
         var engine = run.Game.Engine;
         FixtureSoldier.Register(engine, PoliceTemplate, TeamSide.Police);
         FixtureSoldier.Register(engine, TerroristTemplate, TeamSide.Terrorist);
-        FixtureScreens.Register(engine);
         LevelSettings.Current.policeTemplates = [PoliceTemplate];
         LevelSettings.Current.terroristTemplates = [TerroristTemplate];
 
