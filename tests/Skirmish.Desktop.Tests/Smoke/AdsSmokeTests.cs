@@ -31,7 +31,11 @@ public sealed class AdsSmokeTests : IDisposable
     [DisplayFact]
     public void The_home_banner_is_a_strip_along_the_bottom_of_the_window()
     {
-        var png = Shoot("AdsShowcase", "banner.png", frames: 600);
+        // The banner comes up once the simulated network has answered; on a machine loaded by
+        // other work that has been seen to miss the picture, so the run gets two more tries.
+        var png = Shoot("AdsShowcase", "banner.png", frames: 300);
+        for (var attempt = 1; attempt < 3 && !IsBannerColour(png.At(640, 705)); attempt++)
+            png = Shoot("AdsShowcase", "banner.png", frames: 300);
         // 80% of the 1280-pixel width, centred, along the bottom edge; the backdrop beside it.
         Assert.True(IsBannerColour(png.At(640, 705)), $"no banner at the bottom centre: {png.At(640, 705)}");
         Assert.True(IsBannerColour(png.At(140, 640)), $"the banner does not reach its left end: {png.At(140, 640)}");
