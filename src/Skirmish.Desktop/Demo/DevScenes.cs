@@ -20,6 +20,7 @@ public static class DevScenes
         if (!scenes.IsRegistered(KitRange.SceneName)) scenes.Register(KitRange.SceneName, _ => KitRange.Build());
         if (!scenes.IsRegistered(KitRange.TourSceneName))
             scenes.Register(KitRange.TourSceneName, _ => KitRangeTour.Attach(KitRange.Build(), finalFrame));
+        if (!scenes.IsRegistered(CrowdBench.SceneName)) scenes.Register(CrowdBench.SceneName, CrowdBench.Build);
     }
 
     // The demo yard behind a UI canvas: buttons, a slider, a fill and text in three scripts.

@@ -27,6 +27,7 @@ public sealed class GeometryBuilder
     public int TriangleCount => indices.Count / 3;
     public IReadOnlyList<Vector3> Positions => positions;
     public IReadOnlyList<Vector3> Normals => normals;
+    public IReadOnlyList<Vector2> Uvs => uvs;
     public IReadOnlyList<int> Indices => indices;
 
     /// <summary>How many vertices <see cref="AddShape"/> adds for a shape, to split batches before the index limit.</summary>
