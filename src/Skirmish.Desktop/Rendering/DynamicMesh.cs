@@ -50,11 +50,12 @@ public sealed unsafe class DynamicMesh : IDisposable
         Release();
         // Room to grow, so a crowd that gets a little bigger does not rebuild the buffers every frame.
         vertexCapacity = Math.Min(GeometryBuilder.MaxVertices, RoundUp(vertices));
-        indexCapacity = RoundUp(indices);
+        indexCapacity = RoundUp(indices) / 3 * 3;
         mesh = new Mesh
         {
+            // Raylib sizes the index buffer by the triangle count, so the upload claims the whole capacity.
             VertexCount = vertexCapacity,
-            TriangleCount = chunk.TriangleCount,
+            TriangleCount = indexCapacity / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 2 * sizeof(float))),
@@ -67,6 +68,7 @@ public sealed unsafe class DynamicMesh : IDisposable
         Copy(chunk.TexCoords, mesh.TexCoords, chunk.VertexCount * 2);
         Copy(chunk.Colors, mesh.Colors, chunk.VertexCount * 4);
         Copy(chunk.Indices, mesh.Indices, chunk.IndexCount);
+        new Span<ushort>(mesh.Indices + chunk.IndexCount, indexCapacity - chunk.IndexCount).Clear();
         fixed (Mesh* m = &mesh) Raylib.UploadMesh(m, true);
         // The GPU has its copy; only the indices stay (see above).
         Free(ref mesh.Vertices);

@@ -54,8 +54,6 @@ public sealed class ShapeBatches : IDisposable
         ShapeCount = 0;
     }
 
-    public void Clear() { foreach (var b in builders) b?.Clear(); ShapeCount = 0; }
-
     public void Dispose()
     {
         foreach (var list in meshes)

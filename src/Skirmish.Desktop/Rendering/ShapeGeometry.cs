@@ -16,9 +16,6 @@ public sealed class ShapeGeometry
         Normals = [.. built.Normals];
         Uvs = [.. built.Uvs];
         Indices = [.. built.Indices];
-        var r = 0f;
-        foreach (var p in Positions) r = MathF.Max(r, p.LengthSquared());
-        Radius = MathF.Sqrt(r);
     }
 
     public Vector3[] Positions { get; }
@@ -26,27 +23,26 @@ public sealed class ShapeGeometry
     public Vector2[] Uvs { get; }
     /// <summary>Triangles wound as the builder wound them in the shape's own space.</summary>
     public int[] Indices { get; }
-    /// <summary>The distance of the farthest vertex from the shape's origin.</summary>
-    public float Radius { get; }
     public int VertexCount => Positions.Length;
 }
 
-/// <summary>The geometry of every moving shape drawn so far, by shape, size and texture scale.</summary>
+/// <summary>The geometry of every moving shape drawn so far, by shape, size, texture scale and detail.</summary>
 public sealed class ShapeGeometryCache
 {
     /// <summary>Past this many distinct shapes something is animating sizes; start over rather than grow.</summary>
     const int MaxCached = 1024;
 
-    readonly Dictionary<(PrimitiveShape shape, Vector3 size, float textureScale), ShapeGeometry?> cache = [];
+    readonly Dictionary<(PrimitiveShape shape, Vector3 size, float textureScale, int segments), ShapeGeometry?> cache = [];
     readonly GeometryBuilder builder = new();
     bool warned;
 
     public int Count => cache.Count;
 
-    /// <summary>The geometry of a shape; false for a shape with nothing to draw (a zero size).</summary>
-    public bool TryGet(PrimitiveShape shape, Vector3 size, float textureScale, out ShapeGeometry geometry)
+    /// <summary>The geometry of a shape with <paramref name="segments"/> steps around (see <see cref="GeometryBuilder.Steps"/>); false for a shape with nothing to draw (a zero size).</summary>
+    public bool TryGet(PrimitiveShape shape, Vector3 size, float textureScale, int segments, out ShapeGeometry geometry)
     {
-        var key = (shape, size, textureScale);
+        segments = shape is PrimitiveShape.Box or PrimitiveShape.Plane ? GeometryBuilder.FullSegments : GeometryBuilder.Steps(segments);
+        var key = (shape, size, textureScale, segments);
         if (!cache.TryGetValue(key, out var found))
         {
             if (cache.Count >= MaxCached)
@@ -56,7 +52,7 @@ public sealed class ShapeGeometryCache
                 cache.Clear();
             }
             builder.Clear();
-            builder.AddShape(shape, size, Matrix4x4.Identity, uint.MaxValue, textureScale);
+            builder.AddShape(shape, size, Matrix4x4.Identity, uint.MaxValue, textureScale, segments);
             found = builder.TriangleCount > 0 ? new ShapeGeometry(builder) : null;
             cache[key] = found;
         }

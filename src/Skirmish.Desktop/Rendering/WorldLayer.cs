@@ -92,22 +92,30 @@ public sealed class WorldLayer : IDrawLayer
         batches.Draw(materials, transparent: false);
         var viewer = camera.transform.position;
         var frustum = ViewFrustum.Of(camera, screenHeight > 0 ? (float)screenWidth / screenHeight : 1f);
+        var pixelsPerUnit = ShapeDetail.PixelsPerUnit(screenHeight, camera.fieldOfView);
         Vector3? flat = shader.IsLit ? null : lighting.FlatFactor;
         seeThrough.Clear();
         MovingShapeCount = CulledShapeCount = 0;
         foreach (var r in visible)
         {
             if (r.isStatic && batches.Contains(r)) continue;
-            if (!geometry.TryGet(r.shape, r.size, r.textureScale, out var shape)) continue;
             var placement = StaticBatches.Placement(r);
-            if (!frustum.Intersects(placement.Translation, shape.Radius * MaxScale(placement)))
+            var scale = MaxScale(placement);
+            var bound = ShapeDetail.BoundingRadius(r.shape, r.size) * scale;
+            if (!frustum.Intersects(placement.Translation, bound))
             {
                 CulledShapeCount++;
                 continue;
             }
             MovingShapeCount++;
-            if (r.color.a < 0.999f) seeThrough.Add((Vector3.DistanceSquared(viewer, r.transform.position), r));
-            else moving.Add(shape, placement, r.texture, r.color, flat);
+            if (r.color.a < 0.999f)
+            {
+                seeThrough.Add((Vector3.DistanceSquared(viewer, r.transform.position), r));
+                continue;
+            }
+            var distance = Vector3.Distance(viewer, placement.Translation) - bound;
+            var segments = ShapeDetail.Segments(r.shape, MathF.Abs(r.size.X) * 0.5f * scale, distance, pixelsPerUnit);
+            if (geometry.TryGet(r.shape, r.size, r.textureScale, segments, out var shape)) moving.Add(shape, placement, r.texture, r.color, flat);
         }
         moving.Draw(materials);
         MovingDrawCalls = moving.DrawCalls + seeThrough.Count;
