@@ -23,11 +23,14 @@ namespace Skirmish.Desktop.Demo;
 /// crowd of the game (both teams) walking and running on the sand in front of the first police
 /// spawn, where the player stands with a rifle in hand and the HUD minimap in its corner, while
 /// the soldiers trade shots (flashes, tracers, blood, dust, bullet holes) and a grenade goes off
-/// now and then. Run it uncapped: <c>--scene CrowdBench --frames 600 --target-fps 0</c>.
+/// now and then. Run it uncapped: <c>--scene CrowdBench --frames 600 --target-fps 0</c>; the
+/// window's frame profile is logged at the end. <see cref="EmptySceneName"/> is the same place
+/// without the soldiers and their shots, so the two runs tell what the crowd itself costs.
 /// </summary>
 public static class CrowdBench
 {
     public const string SceneName = "CrowdBench";
+    public const string EmptySceneName = "CrowdBenchEmpty";
     public const MapId Map = MapId.DustWall;
 
     /// <summary>The crowd's own randomness, so every run walks the same routes.</summary>
@@ -38,7 +41,7 @@ public static class CrowdBench
     public const float ArenaNear = 7f;
     public const float ArenaFar = 26f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, bool crowd = true)
     {
         if (GameContent.Maps.Get(Map) is not { } map)
         {
@@ -62,7 +65,7 @@ public static class CrowdBench
         var director = new GameObject("CrowdDirector").AddComponent<CrowdDirector>();
         director.random = random;
         director.arena = arena;
-        var opponents = MapNumbers.DeathTeamSize(Map);
+        var opponents = crowd ? MapNumbers.DeathTeamSize(Map) : 0;
         // The player's own team has one fewer, the player being one of them.
         for (var i = 0; i < opponents - 1; i++) director.police.Add(Soldier($"Police{i}", CharacterLook.Police, arena, random));
         for (var i = 0; i < opponents; i++) director.terrorists.Add(Soldier($"Terrorist{i}", CharacterLook.Terrorist, arena, random));

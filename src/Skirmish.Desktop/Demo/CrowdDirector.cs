@@ -28,7 +28,7 @@ public sealed class CrowdDirector : Component
 
     protected override void Update()
     {
-        if (random is null || arena is null) return;
+        if (random is null || arena is null || police.Count + terrorists.Count == 0) return;
         var now = Time.time;
         if (now >= nextShot) { nextShot = now + ShotInterval; Shoot(); }
         if (now >= nextBlast) { nextBlast = now + BlastInterval; Blast(); }

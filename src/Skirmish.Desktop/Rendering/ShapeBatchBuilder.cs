@@ -62,7 +62,9 @@ public sealed class ShapeBatchBuilder
         if (count == 0 || count > GeometryBuilder.MaxVertices) return;
         var chunk = ChunkFor(count);
         chunk.Reserve(chunk.VertexCount + count, chunk.IndexCount + shape.Indices.Length);
-        var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : localToWorld;
+        var m = localToWorld;
+        // Normals go through the inverse transpose; its rows are the inverse's columns.
+        var nm = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : localToWorld;
 
         var first = chunk.VertexCount;
         var positions = shape.Positions;
@@ -78,13 +80,26 @@ public sealed class ShapeBatchBuilder
         var a = (byte)(rgba >> 24);
         for (var i = 0; i < count; i++)
         {
-            // Into Raylib's space as the mesh builder does: Z mirrored.
-            var p = Vector3.Transform(positions[i], localToWorld);
-            v[i * 3] = p.X; v[i * 3 + 1] = p.Y; v[i * 3 + 2] = -p.Z;
-            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
-            var length = normal.Length();
-            normal = length > 1e-6f ? normal / length : Vector3.UnitY;
-            n[i * 3] = normal.X; n[i * 3 + 1] = normal.Y; n[i * 3 + 2] = -normal.Z;
+            // Into Raylib's space as the mesh builder does: Z mirrored. Written out, as this loop
+            // runs for every vertex of a crowd every frame.
+            var l = positions[i];
+            v[i * 3] = l.X * m.M11 + l.Y * m.M21 + l.Z * m.M31 + m.M41;
+            v[i * 3 + 1] = l.X * m.M12 + l.Y * m.M22 + l.Z * m.M32 + m.M42;
+            v[i * 3 + 2] = -(l.X * m.M13 + l.Y * m.M23 + l.Z * m.M33 + m.M43);
+            var k = normals[i];
+            var nx = k.X * nm.M11 + k.Y * nm.M21 + k.Z * nm.M31;
+            var ny = k.X * nm.M12 + k.Y * nm.M22 + k.Z * nm.M32;
+            var nz = k.X * nm.M13 + k.Y * nm.M23 + k.Z * nm.M33;
+            var squared = nx * nx + ny * ny + nz * nz;
+            if (squared > 1e-12f)
+            {
+                var scale = 1f / MathF.Sqrt(squared);
+                n[i * 3] = nx * scale; n[i * 3 + 1] = ny * scale; n[i * 3 + 2] = -nz * scale;
+            }
+            else
+            {
+                n[i * 3] = 0f; n[i * 3 + 1] = 1f; n[i * 3 + 2] = 0f;
+            }
             t[i * 2] = uvs[i].X; t[i * 2 + 1] = uvs[i].Y;
             c[i * 4] = r; c[i * 4 + 1] = g; c[i * 4 + 2] = b; c[i * 4 + 3] = a;
         }

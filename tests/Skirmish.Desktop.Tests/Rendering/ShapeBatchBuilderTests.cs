@@ -54,4 +54,23 @@ public class ShapeBatchBuilderTests
         for (var i = 0; i < mesh.Indices.Length; i++)
             Assert.Equal(mesh.Indices[i] + first, chunk.Indices[box.Indices.Length + i]);
     }
+
+    /// <summary>A stretched part (a scaled transform) keeps its normals square to its surfaces, as the lit shader's normal matrix would.</summary>
+    [Fact]
+    public void A_stretched_shape_keeps_its_corners_and_normals()
+    {
+        var placement = Matrix4x4.CreateScale(2f, 0.5f, 1f) * Matrix4x4.CreateFromQuaternion(MathX.Euler(0, 40, 10)) * Matrix4x4.CreateTranslation(0, 1, 2);
+        Assert.True(new ShapeGeometryCache().TryGet(PrimitiveShape.Capsule, new Vector3(0.2f, 0.8f, 0.2f), 2f, 12, out var geometry));
+        var batch = new ShapeBatchBuilder();
+        batch.Add(geometry, placement, uint.MaxValue);
+
+        var expected = new GeometryBuilder();
+        expected.AddShape(PrimitiveShape.Capsule, new Vector3(0.2f, 0.8f, 0.2f), placement, uint.MaxValue, 2f, 12);
+        var mesh = expected.ToRaylib();
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            Assert.Equal(mesh.Vertices[i], batch[0].Vertices[i], 4);
+            Assert.Equal(mesh.Normals[i], batch[0].Normals[i], 4);
+        }
+    }
 }
