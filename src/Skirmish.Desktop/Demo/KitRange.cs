@@ -40,7 +40,7 @@ public static class KitRange
     }
 
     /// <summary>Every weapon loaded, with two more magazines in reserve; grenades in hand.</summary>
-    static void Stock(PlayerEventHub player)
+    internal static void Stock(PlayerEventHub player)
     {
         var inventory = player.Inventory!;
         foreach (var w in player.Weapons!.Weapons)

@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
 
     readonly List<IDrawLayer> layers = [];
     readonly RealClock clock = new();
+    readonly FrameProfile profile = new();
     bool windowOpen;
     bool hasFocus;
     bool disposed;
@@ -97,7 +98,10 @@ public sealed class DesktopHost : IDisposable
                 if (Raylib.WindowShouldClose()) break;
                 if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !IsBackKeyClaimed()) break;
 
+                profile.BeginFrame(FrameCount);
+                var mark = profile.Begin();
                 Engine.Update(clock.NextFrame());
+                profile.End("engine", mark);
                 Raylib.BeginDrawing();
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
@@ -105,8 +109,13 @@ public sealed class DesktopHost : IDisposable
                 foreach (var layer in layers.ToArray()) DrawLayer(layer, width, height);
                 var lastFrame = Options.Frames is { } n && FrameCount + 1 >= n;
                 if (lastFrame && Options.ScreenshotPath is { } path) exitCode = TakeScreenshot(path);
+                mark = profile.Begin();
                 Raylib.EndDrawing();
+                profile.End("present", mark);
+                mark = profile.Begin();
                 Engine.EndFrame();
+                profile.End("end of frame", mark);
+                profile.EndFrame();
                 FrameCount++;
                 TrackFocus();
                 if (lastFrame || Engine.QuitRequested) break;
@@ -163,8 +172,10 @@ public sealed class DesktopHost : IDisposable
 
     void DrawLayer(IDrawLayer layer, int width, int height)
     {
+        var mark = profile.Begin();
         try { layer.Draw(Engine, width, height); }
         catch (Exception ex) { Engine.ReportCallbackError(ex, $"drawing layer {layer.GetType().Name}"); }
+        profile.End(layer.GetType().Name, mark);
     }
 
     int TakeScreenshot(string path)
@@ -207,6 +218,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (FrameCount > 0 && seconds > 0)
             Log.Info($"{FrameCount} frames in {seconds:0.00} s: {FrameCount / seconds:0.0} frames/s on average");
+        if (profile.Summary() is { } summary) Log.Info(summary);
     }
 
     void Close()

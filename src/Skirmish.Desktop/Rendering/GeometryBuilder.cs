@@ -13,9 +13,10 @@ public sealed class GeometryBuilder
     /// <summary>Raylib meshes index with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
-    const int Segments = 24;
-    const int SphereRings = 12;
-    const int CapRings = 6;
+    /// <summary>Steps around a round shape at full detail: level geometry, and moving shapes seen up close.</summary>
+    public const int FullSegments = 24;
+    /// <summary>The fewest steps around a round shape: a small or far one.</summary>
+    public const int MinSegments = 8;
 
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
@@ -27,28 +28,41 @@ public sealed class GeometryBuilder
     public int TriangleCount => indices.Count / 3;
     public IReadOnlyList<Vector3> Positions => positions;
     public IReadOnlyList<Vector3> Normals => normals;
+    public IReadOnlyList<Vector2> Uvs => uvs;
     public IReadOnlyList<int> Indices => indices;
 
     /// <summary>How many vertices <see cref="AddShape"/> adds for a shape, to split batches before the index limit.</summary>
-    public static int VertexCountOf(PrimitiveShape shape) => shape switch
+    public static int VertexCountOf(PrimitiveShape shape, int segments = FullSegments)
     {
-        PrimitiveShape.Box => 24,
-        PrimitiveShape.Plane => 4,
-        PrimitiveShape.Sphere => (SphereRings + 1) * (Segments + 1),
-        PrimitiveShape.Capsule => (2 * CapRings + 2) * (Segments + 1),
-        PrimitiveShape.Cylinder => 2 * (Segments + 1) + 2 * (Segments + 2),
-        _ => 0,
-    };
+        var n = Steps(segments);
+        return shape switch
+        {
+            PrimitiveShape.Box => 24,
+            PrimitiveShape.Plane => 4,
+            PrimitiveShape.Sphere => (SphereRings(n) + 1) * (n + 1),
+            PrimitiveShape.Capsule => (2 * CapRings(n) + 2) * (n + 1),
+            PrimitiveShape.Cylinder => 2 * (n + 1) + 2 * (n + 2),
+            _ => 0,
+        };
+    }
+
+    /// <summary>Steps around, a multiple of four between the least and full detail, so rings keep the same angular step.</summary>
+    public static int Steps(int segments) => Math.Clamp((segments + 3) / 4 * 4, MinSegments, FullSegments);
+
+    // Rings from pole to pole, and over a quarter circle, at the angular step of the segments around.
+    static int SphereRings(int segments) => Math.Max(2, segments / 2);
+    static int CapRings(int segments) => Math.Max(1, segments / 4);
 
     /// <summary>
     /// Adds a shape of the given size (see <see cref="PrimitiveRenderer.size"/>) placed by a
     /// local-to-world matrix. With a texture scale, texture coordinates count repeats per that many
-    /// world units; without one, each face shows the texture once.
+    /// world units; without one, each face shows the texture once. Round shapes take
+    /// <paramref name="segments"/> steps around (see <see cref="Steps"/>).
     /// </summary>
-    public void AddShape(PrimitiveShape shape, Vector3 size, Matrix4x4 localToWorld, uint rgba, float? textureScale)
+    public void AddShape(PrimitiveShape shape, Vector3 size, Matrix4x4 localToWorld, uint rgba, float? textureScale, int segments = FullSegments)
     {
         var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : localToWorld;
-        var placement = new Placement(localToWorld, normalMatrix, rgba, textureScale);
+        var placement = new Placement(localToWorld, normalMatrix, rgba, textureScale, Steps(segments));
         switch (shape)
         {
             case PrimitiveShape.Box: AddBox(size, placement); break;
@@ -59,7 +73,7 @@ public sealed class GeometryBuilder
         }
     }
 
-    readonly record struct Placement(Matrix4x4 Matrix, Matrix4x4 NormalMatrix, uint Rgba, float? TextureScale)
+    readonly record struct Placement(Matrix4x4 Matrix, Matrix4x4 NormalMatrix, uint Rgba, float? TextureScale, int Segments)
     {
         public Vector3 Scale => new(
             new Vector3(Matrix.M11, Matrix.M12, Matrix.M13).Length(),
@@ -144,10 +158,11 @@ public sealed class GeometryBuilder
     void AddSphere(Vector3 size, in Placement p)
     {
         var r = size.X * 0.5f;
-        var profile = new List<(float y, float radius, Vector2 normal)>(SphereRings + 1);
-        for (var i = 0; i <= SphereRings; i++)
+        var rings = SphereRings(p.Segments);
+        var profile = new List<(float y, float radius, Vector2 normal)>(rings + 1);
+        for (var i = 0; i <= rings; i++)
         {
-            var a = MathF.PI * i / SphereRings; // from the top pole down
+            var a = MathF.PI * i / rings; // from the top pole down
             var ny = MathF.Cos(a);
             var nr = MathF.Sin(a);
             profile.Add((r * ny, r * nr, new Vector2(nr, ny)));
@@ -159,15 +174,16 @@ public sealed class GeometryBuilder
     {
         var r = size.X * 0.5f;
         var half = MathF.Max(size.Y * 0.5f - r, 0f); // half the straight part
-        var profile = new List<(float y, float radius, Vector2 normal)>(2 * CapRings + 2);
-        for (var i = 0; i <= CapRings; i++)
+        var rings = CapRings(p.Segments);
+        var profile = new List<(float y, float radius, Vector2 normal)>(2 * rings + 2);
+        for (var i = 0; i <= rings; i++)
         {
-            var a = MathF.PI * 0.5f * i / CapRings;
+            var a = MathF.PI * 0.5f * i / rings;
             profile.Add((half + r * MathF.Cos(a), r * MathF.Sin(a), new Vector2(MathF.Sin(a), MathF.Cos(a))));
         }
-        for (var i = CapRings; i >= 0; i--)
+        for (var i = rings; i >= 0; i--)
         {
-            var a = MathF.PI * 0.5f * i / CapRings;
+            var a = MathF.PI * 0.5f * i / rings;
             profile.Add((-half - r * MathF.Cos(a), r * MathF.Sin(a), new Vector2(MathF.Sin(a), -MathF.Cos(a))));
         }
         AddLathe(profile, r, p);
@@ -187,22 +203,23 @@ public sealed class GeometryBuilder
     {
         var scale = p.Scale;
         var around = p.Repeats(2 * MathF.PI * radius * MathF.Max(scale.X, scale.Z));
+        var segments = p.Segments;
         var first = positions.Count;
         var top = profile[0].y;
         for (var ring = 0; ring < profile.Count; ring++)
         {
             var (y, rr, n) = profile[ring];
             var v = p.Repeats((top - y) * scale.Y);
-            for (var s = 0; s <= Segments; s++)
+            for (var s = 0; s <= segments; s++)
             {
-                var a = 2 * MathF.PI * s / Segments;
+                var a = 2 * MathF.PI * s / segments;
                 var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-                AddVertex(dir * rr + new Vector3(0, y, 0), dir * n.X + new Vector3(0, n.Y, 0), new Vector2(around * s / Segments, v), p);
+                AddVertex(dir * rr + new Vector3(0, y, 0), dir * n.X + new Vector3(0, n.Y, 0), new Vector2(around * s / segments, v), p);
             }
         }
-        var stride = Segments + 1;
+        var stride = segments + 1;
         for (var ring = 0; ring + 1 < profile.Count; ring++)
-            for (var s = 0; s < Segments; s++)
+            for (var s = 0; s < segments; s++)
             {
                 var a = first + ring * stride + s;
                 var b = a + stride;
@@ -214,15 +231,16 @@ public sealed class GeometryBuilder
     {
         var scale = p.Scale;
         var center = AddVertex(new Vector3(0, y, 0), normal, new Vector2(0.5f, 0.5f) * p.Repeats(2 * radius * scale.X), p);
+        var segments = p.Segments;
         var rim = positions.Count;
-        for (var s = 0; s <= Segments; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var a = 2 * MathF.PI * s / Segments;
+            var a = 2 * MathF.PI * s / segments;
             var local = new Vector3(MathF.Sin(a) * radius, y, MathF.Cos(a) * radius);
             var uv = (new Vector2(MathF.Sin(a), MathF.Cos(a)) * 0.5f + new Vector2(0.5f)) * p.Repeats(2 * radius * scale.X);
             AddVertex(local, normal, uv, p);
         }
-        for (var s = 0; s < Segments; s++) AddTriangle(center, rim + s, rim + s + 1);
+        for (var s = 0; s < segments; s++) AddTriangle(center, rim + s, rim + s + 1);
     }
 
     /// <summary>Scales every vertex colour by the light it receives: the look of the lit shader, for GL without shaders.</summary>

@@ -4,8 +4,8 @@ namespace Skirmish.Desktop.Rendering;
 
 /// <summary>
 /// One layer of a drawn frame. The window draws its layers in order of <see cref="Order"/>:
-/// the world (0), effects (100), the first-person weapon (120), the minimap's pictures (150), the UI canvases (200), ad overlays (300),
-/// debug read-outs (400).
+/// the minimap's pictures into their textures (-100), the world (0), effects (100), the first-person weapon (120),
+/// the UI canvases (200), ad overlays (300), debug read-outs (400).
 /// </summary>
 public interface IDrawLayer
 {

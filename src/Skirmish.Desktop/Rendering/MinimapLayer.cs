@@ -13,7 +13,10 @@ namespace Skirmish.Desktop.Rendering;
 /// pictures the level's static geometry into one render texture; each frame every shown
 /// <see cref="MinimapDisplay"/> gets its own render texture, sized to its pixels, with its part of
 /// that picture, the icons in their colours (the followed target at the centre of the small view)
-/// and a frame. The UI layer then puts that texture in the display's place among the HUD.
+/// and a frame. The UI layer then puts that texture in the display's place among the HUD. It
+/// draws before the world: switching to a texture and back in the middle of the window's picture
+/// makes software GL finish what it has of that picture first, so the pictures are made while
+/// there is none yet.
 /// </summary>
 public sealed class MinimapLayer : IDrawLayer
 {
@@ -36,7 +39,7 @@ public sealed class MinimapLayer : IDrawLayer
         ui.AddGraphicDrawer<MinimapDisplay>(DrawDisplay);
     }
 
-    public int Order => 150;
+    public int Order => -100;
 
     /// <summary>Whether the level has been pictured since it loaded.</summary>
     public bool HasPicture => picture.Id != 0 && !pictureStale;

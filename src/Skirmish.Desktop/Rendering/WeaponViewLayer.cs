@@ -11,17 +11,18 @@ namespace Skirmish.Desktop.Rendering;
 
 /// <summary>
 /// Draws the weapon in the player's hand over the world: the shapes under each active weapon
-/// camera, from that camera, into a picture of their own (so nothing of the world's depth can cut
-/// into them) that is laid over the frame. Muzzle flashes are drawn at full brightness. It draws
-/// with the world layer's shader, materials and meshes.
+/// camera, from that camera, straight into the frame once the world's depth is cleared (so
+/// nothing of the world can cut into them). Solid parts are merged into one mesh per texture;
+/// muzzle flashes are drawn at full brightness. It draws with the world layer's shader and materials.
 /// </summary>
 public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
 {
     readonly List<PrimitiveRenderer> solid = [];
     readonly List<PrimitiveRenderer> glowing = [];
     readonly List<(float distance, PrimitiveRenderer renderer)> seeThrough = [];
-    RenderTexture2D target;
-    bool hasTarget;
+    readonly List<PlatformCamera> cameras = [];
+    readonly ShapeBatches solidBatch = new();
+    readonly ShapeBatches glowBatch = new();
 
     public int Order => 120;
 
@@ -31,32 +32,50 @@ public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         DrawnShapeCount = 0;
-        if (world.Materials is null || world.Shader is not { } shader || screenWidth <= 0 || screenHeight <= 0) return;
-        foreach (var camera in PlatformCamera.AllCameras.ToArray())
+        if (world.Materials is not { } materials || world.Shader is not { } shader || screenWidth <= 0 || screenHeight <= 0) return;
+        cameras.Clear();
+        cameras.AddRange(PlatformCamera.AllCameras);
+        foreach (var camera in cameras)
         {
             if (camera.GetComponent<WeaponCamera>() is null) continue;
             Collect(camera);
             if (solid.Count + glowing.Count + seeThrough.Count == 0) continue;
-            EnsureTarget(screenWidth, screenHeight);
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            ClearDepth();
             Rlgl.SetClipPlanes(Math.Max(camera.nearClipPlane, 0.001f), Math.Max(camera.farClipPlane, camera.nearClipPlane + 0.01f));
             Raylib.BeginMode3D(RaylibSpace.Camera(camera));
             var lighting = world.Lighting;
+            Vector3? flat = shader.IsLit ? null : lighting.FlatFactor;
             shader.SetFrame(lighting, camera.transform.position, Vector3.Zero, 0f);
-            foreach (var r in solid) DrawShape(r, lighting.FlatFactor);
+            foreach (var r in solid) Batch(solidBatch, r, flat);
+            solidBatch.Draw(materials);
             seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
             foreach (var (_, r) in seeThrough) DrawShape(r, lighting.FlatFactor);
             // Flashes give light rather than take it: all ambient, no shading.
             shader.SetFrame(lighting with { Color = Vector3.Zero, Ambient = Vector3.One }, camera.transform.position, Vector3.Zero, 0f);
-            foreach (var r in glowing) DrawShape(r, Vector3.One);
+            foreach (var r in glowing)
+            {
+                if (r.color.a < 0.999f) DrawShape(r, Vector3.One);
+                else Batch(glowBatch, r, shader.IsLit ? null : Vector3.One);
+            }
+            glowBatch.Draw(materials);
             Raylib.EndMode3D();
-            Raylib.EndTextureMode();
-
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, screenWidth, -screenHeight), Vector2.Zero, Raylib_cs.Color.White);
-            Raylib.EndBlendMode();
         }
+    }
+
+    /// <summary>Clears the depth of what is drawn so far and keeps its colours: the weapon is drawn over the world, never into it.</summary>
+    static void ClearDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    void Batch(ShapeBatches batch, PrimitiveRenderer r, Vector3? flat)
+    {
+        if (!world.Geometry.TryGet(r.shape, r.size, r.textureScale, GeometryBuilder.FullSegments, out var shape)) return;
+        batch.Add(shape, StaticBatches.Placement(r), r.texture, r.color, flat);
+        DrawnShapeCount++;
     }
 
     void Collect(PlatformCamera camera)
@@ -87,17 +106,9 @@ public sealed class WeaponViewLayer(WorldLayer world) : IDrawLayer
         if (ShapeDrawing.Draw(r, world.Shapes, world.Materials!, world.Shader!.IsLit, flatFactor)) DrawnShapeCount++;
     }
 
-    void EnsureTarget(int width, int height)
-    {
-        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height) return;
-        if (hasTarget) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        hasTarget = true;
-    }
-
     public void Unload()
     {
-        if (hasTarget) Raylib.UnloadRenderTexture(target);
-        hasTarget = false;
+        solidBatch.Dispose();
+        glowBatch.Dispose();
     }
 }

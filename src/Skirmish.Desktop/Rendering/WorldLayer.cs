@@ -9,8 +9,9 @@ using Transform = Skirmish.Platform.Objects.Transform;
 namespace Skirmish.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scenes' primitive shapes from the main camera: static level geometry from merged
-/// meshes, everything else one shape at a time, then see-through shapes far to near.
+/// Draws the scenes' primitive shapes from the main camera: static level geometry from meshes
+/// merged at load, the moving opaque shapes the camera can see (characters, pickups) merged
+/// into a few meshes per frame, then see-through shapes one at a time, far to near.
 /// </summary>
 public sealed class WorldLayer : IDrawLayer
 {
@@ -24,6 +25,8 @@ public sealed class WorldLayer : IDrawLayer
     SurfaceMaterials? materials;
     readonly StaticBatches batches = new();
     readonly ShapeMeshes shapes = new();
+    readonly ShapeGeometryCache geometry = new();
+    readonly ShapeBatches moving = new();
     Light? light;
     bool rebuildBatches = true;
 
@@ -36,12 +39,19 @@ public sealed class WorldLayer : IDrawLayer
     internal LitShader? Shader => shader;
     internal SurfaceMaterials? Materials => materials;
     internal ShapeMeshes Shapes => shapes;
+    internal ShapeGeometryCache Geometry => geometry;
 
     /// <summary>The light of the last frame drawn, for layers that draw over the world in the same light.</summary>
     public WorldLighting Lighting { get; private set; } = WorldLighting.Default;
 
-    /// <summary>Shapes drawn one call at a time in the last frame.</summary>
+    /// <summary>Moving shapes drawn in the last frame, merged or one at a time.</summary>
     public int MovingShapeCount { get; private set; }
+
+    /// <summary>Moving shapes left out of the last frame because the camera could not see them.</summary>
+    public int CulledShapeCount { get; private set; }
+
+    /// <summary>Draw calls the moving shapes took in the last frame.</summary>
+    public int MovingDrawCalls { get; private set; }
 
     public void Load(Engine engine)
     {
@@ -81,17 +91,37 @@ public sealed class WorldLayer : IDrawLayer
 
         batches.Draw(materials, transparent: false);
         var viewer = camera.transform.position;
+        var frustum = ViewFrustum.Of(camera, screenHeight > 0 ? (float)screenWidth / screenHeight : 1f);
+        var pixelsPerUnit = ShapeDetail.PixelsPerUnit(screenHeight, camera.fieldOfView);
+        Vector3? flat = shader.IsLit ? null : lighting.FlatFactor;
         seeThrough.Clear();
-        MovingShapeCount = 0;
+        MovingShapeCount = CulledShapeCount = 0;
         foreach (var r in visible)
         {
             if (r.isStatic && batches.Contains(r)) continue;
-            if (r.color.a < 0.999f) seeThrough.Add((Vector3.DistanceSquared(viewer, r.transform.position), r));
-            else DrawShape(r, lighting);
+            var placement = StaticBatches.Placement(r);
+            var scale = MaxScale(placement);
+            var bound = ShapeDetail.BoundingRadius(r.shape, r.size) * scale;
+            if (!frustum.Intersects(placement.Translation, bound))
+            {
+                CulledShapeCount++;
+                continue;
+            }
+            MovingShapeCount++;
+            if (r.color.a < 0.999f)
+            {
+                seeThrough.Add((Vector3.DistanceSquared(viewer, r.transform.position), r));
+                continue;
+            }
+            var distance = Vector3.Distance(viewer, placement.Translation) - bound;
+            var segments = ShapeDetail.Segments(r.shape, MathF.Abs(r.size.X) * 0.5f * scale, distance, pixelsPerUnit);
+            if (geometry.TryGet(r.shape, r.size, r.textureScale, segments, out var shape)) moving.Add(shape, placement, r.texture, r.color, flat);
         }
+        moving.Draw(materials);
+        MovingDrawCalls = moving.DrawCalls + seeThrough.Count;
         batches.Draw(materials, transparent: true);
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
-        foreach (var (_, r) in seeThrough) DrawShape(r, lighting);
+        foreach (var (_, r) in seeThrough) ShapeDrawing.Draw(r, shapes, materials, shader.IsLit, lighting.FlatFactor);
 
         Raylib.EndMode3D();
     }
@@ -114,10 +144,10 @@ public sealed class WorldLayer : IDrawLayer
     /// <summary>Dense enough that the far plane disappears into the sky and near things stay clear.</summary>
     public static float FogDensity(float farPlane) => 2.2f / farPlane;
 
-    void DrawShape(PrimitiveRenderer r, in WorldLighting lighting)
-    {
-        if (ShapeDrawing.Draw(r, shapes, materials!, shader!.IsLit, lighting.FlatFactor)) MovingShapeCount++;
-    }
+    /// <summary>How much a placement stretches its shape at most, for its bounding sphere.</summary>
+    internal static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     /// <summary>Walks the active objects of every loaded scene once for the shapes the camera sees and the first light.</summary>
     void Collect(Engine engine, int cullingMask)
@@ -156,6 +186,7 @@ public sealed class WorldLayer : IDrawLayer
     public void Unload()
     {
         batches.Dispose();
+        moving.Dispose();
         shapes.Dispose();
         materials?.Dispose();
         shader?.Dispose();

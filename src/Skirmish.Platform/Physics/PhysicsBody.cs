@@ -33,8 +33,18 @@ internal sealed class PhysicsBody
 
     public void PlaceAt(Vector3 position, Quaternion rotation)
     {
-        Body.Position = position.ToJ();
-        Body.Orientation = rotation.ToJ();
+        if (Body.MotionType == MotionType.Kinematic)
+        {
+            // Body parts follow their pose every frame: turn first and move once, so the bounds
+            // in the broad phase are updated once for the whole pose rather than once per half.
+            Body.Data.Orientation = rotation.ToJ();
+            Body.Position = position.ToJ();
+        }
+        else
+        {
+            Body.Position = position.ToJ();
+            Body.Orientation = rotation.ToJ();
+        }
         SyncedPosition = position;
         SyncedRotation = rotation;
         foreach (var c in Colliders) c.PlaceGeometry(position, rotation);

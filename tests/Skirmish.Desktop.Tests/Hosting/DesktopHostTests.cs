@@ -75,6 +75,6 @@ public class DesktopHostLayerTests
             Layer t => t.Name, WorldLayer => "world", EffectsLayer => "world effects", WeaponViewLayer => "weapon view",
             MinimapLayer => "minimap", OverlayLayer => "overlay", Ui.UiLayer => "canvases", _ => "?",
         });
-        Assert.Equal(["sky", "world", "world effects", "effects", "weapon view", "minimap", "canvases", "ui", "ui2", "overlay"], order);
+        Assert.Equal(["minimap", "sky", "world", "world effects", "effects", "weapon view", "canvases", "ui", "ui2", "overlay"], order);
     }
 }

@@ -162,6 +162,32 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_kinematic_part_turned_and_moved_in_one_frame_is_hit_at_its_new_pose()
+    {
+        using var host = PhysicsScene.NewHost();
+        // An arm: a plank along X with a kinematic rigid body, as a puppet's parts have.
+        var arm = PhysicsScene.Box("Arm", V(0, 1, 0), V(2f, 0.2f, 0.2f), Layers.Ragdoll, isStatic: false);
+        arm.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        host.Frame();
+        Assert.True(Skirmish.Platform.Physics.Raycast(V(0.9f, 1, -5), V(0, 0, 1), out _, 10f, Ragdoll));
+
+        // The pose swings it round to lie along Z and carries it 3 m aside.
+        arm.transform.SetPositionAndRotation(V(3, 1, 0), MathX.Euler(0f, 90f, 0f));
+        host.Frame();
+        Assert.False(Skirmish.Platform.Physics.Raycast(V(0.9f, 1, -5), V(0, 0, 1), out _, 10f, Ragdoll));
+        Assert.False(Skirmish.Platform.Physics.Raycast(V(3.9f, 1, -5), V(0, 0, 1), out _, 10f, Ragdoll));
+        Assert.True(Skirmish.Platform.Physics.Raycast(V(-5, 1, 0.9f), V(1, 0, 0), out var along, 10f, Ragdoll));
+        Assert.Equal(7.9f, along.distance, 2);
+        Assert.True(Skirmish.Platform.Physics.CheckSphere(V(3, 1, -0.9f), 0.05f, Ragdoll));
+
+        // Turned back where it stands.
+        arm.transform.rotation = Quaternion.Identity;
+        host.Frame();
+        Assert.False(Skirmish.Platform.Physics.Raycast(V(-5, 1, 0.9f), V(1, 0, 0), out _, 10f, Ragdoll));
+        Assert.True(Skirmish.Platform.Physics.Raycast(V(3.9f, 1, -5), V(0, 0, 1), out _, 10f, Ragdoll));
+    }
+
+    [Fact]
     public void A_moved_collider_is_found_at_its_new_place_once_transforms_are_synced()
     {
         using var host = PhysicsScene.NewHost();
