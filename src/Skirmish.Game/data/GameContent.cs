@@ -22,6 +22,7 @@ public static class GameContent
         Maps = MapCatalog.Load(loader);
         Level.LevelSettings.Load(loader);
         Level.NameTables.Load(loader);
+        Combat.Player.GamePlayer.LoadContent(loader);
         loader.ResolveReferences();
         foreach (var error in loader.Errors) Log.Error($"content: {error}");
         return loader.Errors;

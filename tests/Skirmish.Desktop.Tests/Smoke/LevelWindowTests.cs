@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Skirmish.Desktop.Hosting;
 using Skirmish.Game;
-using Skirmish.Game.Combat;
 using Skirmish.Game.Level;
 using Skirmish.Game.Level.Hud;
 using Skirmish.Platform;
@@ -50,7 +49,7 @@ public sealed class LevelWindowTests : IDisposable
             gameMode = GameMode.Classic;
             CurrentSelectedMap = MapId.DustWall;
             LevelCount = 1;
-            engine.Scenes.SceneLoaded += (scene, _) => { if (scene.name == Map) player = AddPlayer(); };
+            engine.Scenes.SceneLoaded += (scene, _) => { if (scene.name == Map) player = GameObject.FindWithTag(GameCtrl.PlayerTag); };
             var ui = new UiDriver(engine);
             var chosen = false;
             engine.AddSystem(FramePhase.Input, "smoke.choose-side", _ =>
@@ -66,25 +65,15 @@ public sealed class LevelWindowTests : IDisposable
         var ctrl = GameCtrl.instance!;
         Assert.True(ctrl.hasLoadLevel, "the level did not load after the side choice");
         Assert.Equal(TeamSide.Police, playerRole);
-        var marker = ctrl.bornNodes.Skip(1).Single(n => n.position == player!.transform.position);
+        // The player has walked nowhere since it was placed, only settled onto the floor.
+        var feet = player!.transform.position;
+        var marker = ctrl.bornNodes.Skip(1).Single(n => Skirmish.Platform.MathX.Flat(n.position - feet).Length() < 0.05f && MathF.Abs(n.position.Y - feet.Y) < 0.3f);
         Assert.Equal(MyGizmo.GizmoTag.PlayerAPolice, marker.GetComponent<MyGizmo>()!.gizmoTag);
         // The level runs on the window's own clock, so only its first minute is certain.
         Assert.Matches(@"^(3:00|2:[0-5]\d)$", ctrl.timeCounterText!.text);
         var hud = PngFile.Decode(File.ReadAllBytes(hudShot));
         Assert.True(ShareOf(hud, IsButtonBlue) < 0.005, "the side choice is still on screen");
         Assert.True(hud.DistinctColours() > 64, "the picture is (nearly) blank");
-    }
-
-    // The kit's player comes later; here a tagged object carries the map's camera at eye height.
-    static GameObject AddPlayer()
-    {
-        var player = new GameObject("Player") { tag = GameCtrl.PlayerTag };
-        player.AddComponent<RoleIdentify>().isPlayer = true;
-        var camera = GameObject.FindWithTag("MainCamera")!;
-        camera.transform.SetParent(player.transform, false);
-        camera.transform.localPosition = new System.Numerics.Vector3(0f, 1.6f, 0f);
-        camera.transform.localRotation = System.Numerics.Quaternion.Identity;
-        return player;
     }
 
     static bool IsButtonBlue(byte r, byte g, byte b) => b > 170 && r < 110 && g is > 90 and < 200;
