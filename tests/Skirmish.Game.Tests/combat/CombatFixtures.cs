@@ -26,6 +26,8 @@ sealed class FixtureCombatant : Component
     public int health = 100;
     public bool shielded;
     public readonly List<float> hits = [];
+    /// <summary>Which of the bullet hits struck the head.</summary>
+    public readonly List<bool> headHits = [];
     public RoleIdentify? lastShooter;
 
     public GameObject Root => transform.parent!.gameObject;
@@ -38,6 +40,7 @@ sealed class FixtureCombatant : Component
         identity.isDie = false;
         health = 100;
         hits.Clear();
+        headHits.Clear();
     }
 
     /// <summary>A bullet's hit through a relay.</summary>
@@ -45,6 +48,7 @@ sealed class FixtureCombatant : Component
     {
         if (identity.isDie || shielded || shooter is null) return;
         hits.Add(damage);
+        headHits.Add(isHeadShot);
         lastShooter = shooter;
         health -= damage;
         if (health <= 0) Die(shooter, isHeadShot);
@@ -79,7 +83,7 @@ sealed class FixtureCombatant : Component
         var torso = Part(body, "Torso", new Vector3(0f, TorsoHeight, 0f), combatant, head: false);
         var capsule = torso.AddComponent<CapsuleCollider>();
         capsule.radius = 0.3f;
-        capsule.height = 1.2f;
+        capsule.height = 0.9f;
         for (var i = 0; i < extraParts; i++)
             Part(body, "Limb" + i, new Vector3(0.2f * (i + 1), TorsoHeight - 0.5f, 0f), combatant, head: false).AddComponent<SphereCollider>().radius = 0.1f;
         var head = Part(body, "Head", new Vector3(0f, HeadHeight, 0f), combatant, head: true);
