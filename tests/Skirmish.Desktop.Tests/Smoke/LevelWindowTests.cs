@@ -4,13 +4,15 @@ using Skirmish.Game;
 using Skirmish.Game.Level;
 using Skirmish.Game.Level.Hud;
 using Skirmish.Platform;
+using Skirmish.Platform.FirstPerson;
+using Skirmish.Platform.Input;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
 
 namespace Skirmish.Desktop.Tests.Smoke;
 
-/// <summary>A map scene in the real window: the side choice when it opens, the HUD once a side is chosen.</summary>
+/// <summary>A map scene in the real window: the side choice when it opens, the HUD once a side is chosen, and the player playing.</summary>
 [Collection(ProcessStatics.Name)]
 public sealed class LevelWindowTests : IDisposable
 {
@@ -74,6 +76,70 @@ public sealed class LevelWindowTests : IDisposable
         var hud = PngFile.Decode(File.ReadAllBytes(hudShot));
         Assert.True(ShareOf(hud, IsButtonBlue) < 0.005, "the side choice is still on screen");
         Assert.True(hud.DistinctColours() > 64, "the picture is (nearly) blank");
+    }
+
+    // The same level, played: once police is chosen the player walks forward, fires the Deagle
+    // it starts with and reloads, through the controls the keyboard and mouse drive.
+    [DisplayFact]
+    public void After_choosing_a_side_the_player_walks_shoots_and_reloads_in_the_real_window()
+    {
+        var shot = Path.Combine(folder, "played.png");
+        var data = Path.Combine(folder, "data");
+        var options = DesktopOptions.Parse(["--scene", Map, "--screenshot", shot, "--frames", "200"]);
+        PlayerEventHub? player = null;
+        var placedAt = System.Numerics.Vector3.Zero;
+        var stage = "choosing";
+        var shotsLeft = -1;
+        using var host = new DesktopHost(options, data, engine =>
+        {
+            GameBoot.Register(engine, data);
+            gameMode = GameMode.Classic;
+            CurrentSelectedMap = MapId.DustWall;
+            LevelCount = 1;
+            var ui = new UiDriver(engine);
+            var input = ScriptedInput.Install(engine);
+            var frames = 0;
+            engine.AddSystem(FramePhase.Input, "smoke.play", _ =>
+            {
+                frames++;
+                switch (stage)
+                {
+                    case "choosing" when ui.IsShown(PoliceButton):
+                        ui.Click(PoliceButton);
+                        player = GameObject.FindWithTag(GameCtrl.PlayerTag)!.GetComponent<PlayerEventHub>();
+                        stage = "drawing";
+                        break;
+                    case "drawing" when player!.CurrentWeapon is not null && !player.SetWeapon.active:
+                        placedAt = player.transform.position;
+                        input.Move(0f, 1f);
+                        frames = 0;
+                        stage = "walking";
+                        break;
+                    case "walking" when frames >= 30:
+                        input.StopMoving().Press(InputNames.Fire);
+                        stage = "shooting";
+                        break;
+                    case "shooting" when player!.CurrentWeaponAmmoCount < player.CurrentWeaponClipSize:
+                        shotsLeft = player.CurrentWeaponAmmoCount;
+                        input.Press(InputNames.Reload);
+                        stage = "reloading";
+                        break;
+                    case "reloading" when player!.CurrentWeaponAmmoCount == player.CurrentWeaponClipSize && !player.Reload.active:
+                        stage = "reloaded";
+                        break;
+                }
+            });
+        });
+
+        Assert.Equal(0, host.Run());
+
+        Assert.True(stage == "reloaded", $"the play stopped at '{stage}'");
+        Assert.True(Skirmish.Platform.MathX.Flat(player!.transform.position - placedAt).Length() > 0.5f, "the player did not walk");
+        Assert.Equal(player.CurrentWeaponClipSize - 1, shotsLeft);
+        Assert.Equal(Skirmish.Game.Combat.Player.PlayerWeaponStock.Deagle.kitWeapon, player.CurrentWeaponName);
+        var weaponView = host.Layers.OfType<Skirmish.Desktop.Rendering.WeaponViewLayer>().Single();
+        Assert.True(weaponView.DrawnShapeCount > 0, "no weapon in hand on screen");
+        Assert.True(PngFile.Decode(File.ReadAllBytes(shot)).DistinctColours() > 64, "the picture is (nearly) blank");
     }
 
     static bool IsButtonBlue(byte r, byte g, byte b) => b > 170 && r < 110 && g is > 90 and < 200;

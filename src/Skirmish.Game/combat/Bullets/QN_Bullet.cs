@@ -56,7 +56,7 @@ public sealed class QN_Bullet : Component
         if (myHitScanType == HitScanType.BulletFly)
         {
             canFire_b = true;
-            StartCoroutine(LifeTime());
+            StartCoroutine(RemoveAfter(gameObject, maxLifeTime));
             Fly();
             return;
         }
@@ -74,10 +74,11 @@ public sealed class QN_Bullet : Component
         else RemoveNextFrame();
     }
 
-    IEnumerator LifeTime()
+    /// <summary>A plain bullet's lifetime: after it, the bullet removes itself.</summary>
+    internal static IEnumerator RemoveAfter(GameObject bullet, float seconds)
     {
-        yield return new WaitForSeconds(maxLifeTime);
-        QN_Utility.Destroy(gameObject);
+        yield return new WaitForSeconds(seconds);
+        QN_Utility.Destroy(bullet);
     }
 
     protected override void Update()
@@ -87,15 +88,19 @@ public sealed class QN_Bullet : Component
 
     void Fly()
     {
+        if (!FlyStep(transform, speed, LayerMask, out var hit)) return;
+        canFire_b = false;
+        transform.position = hit.point;
+        MakeHit(hit);
+    }
+
+    /// <summary>One frame of a plain bullet's flight: true on a hit, else it moves on along its forward axis.</summary>
+    internal static bool FlyStep(Transform bullet, float speed, int layerMask, out RaycastHit hit)
+    {
         var step = speed * Time.deltaTime;
-        if (Physics.Raycast(transform.position, transform.forward, out var hit, step, LayerMask))
-        {
-            canFire_b = false;
-            transform.position = hit.point;
-            MakeHit(hit);
-            return;
-        }
-        transform.position += transform.forward * step;
+        if (Physics.Raycast(bullet.position, bullet.forward, out hit, step, layerMask)) return true;
+        bullet.position += bullet.forward * step;
+        return false;
     }
 
     void MakeHit(RaycastHit hit)

@@ -54,7 +54,12 @@ public sealed class QN_Explosion : Component
         myFPCamera = GameObject.FindWithTag(Tags.MainCamera)?.GetComponent<FirstPersonCamera>();
     }
 
-    protected override void OnEnable() => ClearTargets();
+    // Taken out of the pool it is a fresh blast, even if the last one was cut short.
+    protected override void OnEnable()
+    {
+        hadExploded = false;
+        ClearTargets();
+    }
 
     protected override void OnDisable() => ClearTargets();
 

@@ -1,9 +1,7 @@
-using System.Collections;
 using Skirmish.Game.Kit;
 using Skirmish.Platform;
 using Skirmish.Platform.FirstPerson;
 using Skirmish.Platform.Objects;
-using Skirmish.Platform.Timing;
 
 namespace Skirmish.Game.Combat.Bullets;
 
@@ -36,17 +34,11 @@ public sealed class QN_PlayerBullet : Component
     {
         damage = designerDamage;
         canMove = designerCanMove;
-        StartCoroutine(LifeTime());
+        StartCoroutine(QN_Bullet.RemoveAfter(gameObject, maxLifeTime));
         Fly();
     }
 
     public void CanFire() => canMove = true;
-
-    IEnumerator LifeTime()
-    {
-        yield return new WaitForSeconds(maxLifeTime);
-        QN_Utility.Destroy(gameObject);
-    }
 
     protected override void Update()
     {
@@ -55,17 +47,11 @@ public sealed class QN_PlayerBullet : Component
 
     void Fly()
     {
-        if (!gameObject.activeInHierarchy) return;
-        var step = speed * Time.deltaTime;
-        if (Physics.Raycast(transform.position, transform.forward, out hit, step, layerMask))
-        {
-            canMove = false;
-            SurfaceEffects.Current.Spawn(hit, ImpactEvent);
-            var collider = hit.collider!;
-            damage = QN_Bullet.DealPlainHit(collider, damage, null, "hit.name : " + collider.name);
-            QN_Utility.Destroy(gameObject);
-            return;
-        }
-        transform.position += transform.forward * step;
+        if (!gameObject.activeInHierarchy || !QN_Bullet.FlyStep(transform, speed, layerMask, out hit)) return;
+        canMove = false;
+        SurfaceEffects.Current.Spawn(hit, ImpactEvent);
+        var collider = hit.collider!;
+        damage = QN_Bullet.DealPlainHit(collider, damage, null, "hit.name : " + collider.name);
+        QN_Utility.Destroy(gameObject);
     }
 }
