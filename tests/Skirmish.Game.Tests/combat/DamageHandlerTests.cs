@@ -122,6 +122,26 @@ public class DamageHandlerTests
     static string State(QN_DamageHandler crate) =>
         !crate.IsAlive || crate.transform.parent is not null ? "gone" : !crate.gameObject.activeSelf ? "off" : crate.currentHealth > 0 ? "back" : "standing";
 
+    [Theory]
+    [InlineData(RespawnMode.SamePosition, true)]
+    [InlineData(RespawnMode.DontRespawn, false)]
+    public void A_respawner_brings_its_switched_off_object_back_after_its_delay(RespawnMode mode, bool back)
+    {
+        using var arena = CombatArena.Start();
+        var barrel = new GameObject("Barrel");
+        var respawner = barrel.AddComponent<QN_Respawner>();
+        respawner.respawnMode = mode;
+        respawner.MinRespawnTime = 1f;
+        respawner.MaxRespawnTime = 2f;
+        barrel.SetActive(false);
+
+        respawner.OnDie();
+        arena.Run.Game.Advance(0.9f);
+        Assert.False(barrel.activeSelf);
+        arena.Run.Game.Advance(1.2f);
+        Assert.Equal(back, barrel.activeSelf);
+    }
+
     [Fact]
     public void A_transfer_passes_damage_with_its_extra_and_head_shots_unchanged_to_its_root_but_not_to_itself()
     {

@@ -89,6 +89,8 @@ public static class GamePlayer
     {
         var settings = CombatSettings.Current;
         var engine = Engine.Current;
+        // The weapons find their sounds through the hooks as they are built.
+        PlayerKitHooks.Install(FirstPersonKit.Of(engine));
         var hub = FirstPersonPlayer.Build(weapons, Vector3.Zero);
         var root = hub.gameObject;
 
