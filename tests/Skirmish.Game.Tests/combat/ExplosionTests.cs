@@ -39,10 +39,13 @@ public class ExplosionTests
     }
 
     [Fact]
-    public void The_player_at_one_and_a_half_metres_takes_four_tenths_once_and_the_blast_goes_back_to_the_pool_after_its_sound()
+    public void The_player_on_the_floor_at_one_and_a_half_metres_takes_four_tenths_once_and_the_blast_goes_back_to_the_pool_after_its_sound()
     {
         using var arena = CombatArena.Start();
-        arena.PlacePlayer(Blast + new Vector3(1.5f, -FixtureCombatant.TorsoHeight, 0f));
+        // Standing on a floor: the blast sees the player's body, not the feet on the ground.
+        var feet = Blast + new Vector3(1.5f, -FixtureCombatant.TorsoHeight, 0f);
+        CombatArena.Wall(feet - new Vector3(0f, 0.25f, 0f), new Vector3(10f, 0.5f, 10f));
+        arena.PlacePlayer(feet);
 
         var blast = arena.Blast(Blast);
 

@@ -97,8 +97,11 @@ public sealed class QN_Explosion : Component
             targetCollider = c;
             targetTransform = c.transform;
             var root = targetTransform.root.gameObject;
-            if (c.isStatic || root == ownRoot || Physics.Linecast(at, targetTransform.position, mapModLayer, QueryTriggerInteraction.Ignore)) continue;
-            var amount = FalloffAt(Vector3.Distance(at, targetTransform.position)) * damage;
+            // Measured to the shape's middle: the player's body stands on its feet, which a line
+            // from the blast would find behind the floor.
+            var middle = c.bounds.center;
+            if (c.isStatic || root == ownRoot || Physics.Linecast(at, middle, mapModLayer, QueryTriggerInteraction.Ignore)) continue;
+            var amount = FalloffAt(Vector3.Distance(at, middle)) * damage;
             var layer = c.gameObject.layer;
 
             // The player's own side is never hurt by the player's blasts.
