@@ -47,6 +47,7 @@ public static class GameBoot
         Home.HomeScene.Register(engine);
         LoadingCanvases.Register(engine);
         Level.Maps.MapScenes.Register(engine, Data.GameContent.Maps);
+        Combat.Player.GamePlayer.Register(engine);
         Level.LevelScene.Install(engine);
         Combat.SoldierTemplates.Register(engine);
         Results.ResultScreens.Register(engine);

@@ -11,7 +11,7 @@ namespace Skirmish.Game.Level;
 
 /// <summary>
 /// What a map scene needs to run a level beside its map: the level loader, the scene's object
-/// pool with the soldier and zombie categories, and the sound player. Every scene load also
+/// pool with the soldier and zombie categories, the sound player and the player. Every scene load also
 /// starts with the time scale at 1 and sounds on, whatever the last scene left behind.
 /// </summary>
 public static class LevelScene
@@ -32,7 +32,7 @@ public static class LevelScene
 
     public static bool IsMapScene(string sceneName) => MapCatalog.AllMaps.Any(m => m.ToString() == sceneName);
 
-    /// <summary>Adds the loader, the pool and the sound player to the scene, each only when it has none.</summary>
+    /// <summary>Adds the loader, the pool, the sound player and the player to the scene, each only when it has none.</summary>
     public static void Equip(Scene scene)
     {
         var roots = scene.GetRootGameObjects();
@@ -45,6 +45,8 @@ public static class LevelScene
             sound.buttonSound = GameSounds.Get(Platform.Audio.Synth.SoundNames.Click);
         }
         if (!Has<GameLoader>() && !Has<GameCtrl>()) new GameObject(LoaderName).AddComponent<GameLoader>();
+        if (!roots.Any(r => r.GetComponentsInChildren<Transform>(includeInactive: true).Any(t => t.CompareTag(GameCtrl.PlayerTag))))
+            Combat.Player.GamePlayer.AddTo(scene);
     }
 
     static void AddPool()

@@ -5,13 +5,15 @@ using Skirmish.Game.Combat;
 using Skirmish.Game.Level;
 using Skirmish.Game.Level.Hud;
 using Skirmish.Platform;
+using Skirmish.Platform.FirstPerson;
+using Skirmish.Platform.Input;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
 
 namespace Skirmish.Desktop.Tests.Smoke;
 
-/// <summary>A map scene in the real window: the side choice when it opens, the HUD once a side is chosen.</summary>
+/// <summary>A map scene in the real window: the side choice when it opens, the HUD once a side is chosen, and the player playing.</summary>
 [Collection(ProcessStatics.Name)]
 public sealed class LevelWindowTests : IDisposable
 {
@@ -50,7 +52,7 @@ public sealed class LevelWindowTests : IDisposable
             gameMode = GameMode.Classic;
             CurrentSelectedMap = MapId.DustWall;
             LevelCount = 1;
-            engine.Scenes.SceneLoaded += (scene, _) => { if (scene.name == Map) player = AddPlayer(); };
+            engine.Scenes.SceneLoaded += (scene, _) => { if (scene.name == Map) player = GameObject.FindWithTag(GameCtrl.PlayerTag); };
             var ui = new UiDriver(engine);
             var chosen = false;
             engine.AddSystem(FramePhase.Input, "smoke.choose-side", _ =>
@@ -66,7 +68,9 @@ public sealed class LevelWindowTests : IDisposable
         var ctrl = GameCtrl.instance!;
         Assert.True(ctrl.hasLoadLevel, "the level did not load after the side choice");
         Assert.Equal(TeamSide.Police, playerRole);
-        var marker = ctrl.bornNodes.Skip(1).Single(n => n.position == player!.transform.position);
+        // The player has walked nowhere since it was placed, only settled onto the floor.
+        var feet = player!.transform.position;
+        var marker = ctrl.bornNodes.Skip(1).Single(n => Skirmish.Platform.MathX.Flat(n.position - feet).Length() < 0.05f && MathF.Abs(n.position.Y - feet.Y) < 0.3f);
         Assert.Equal(MyGizmo.GizmoTag.PlayerAPolice, marker.GetComponent<MyGizmo>()!.gizmoTag);
         // The level runs on the window's own clock, so only its first minute is certain.
         Assert.Matches(@"^(3:00|2:[0-5]\d)$", ctrl.timeCounterText!.text);
@@ -90,12 +94,6 @@ public sealed class LevelWindowTests : IDisposable
             CurrentSelectedMap = MapId.DustWall;
             LevelCount = 1;
             EnemyStrength = 5;
-            engine.Scenes.SceneLoaded += (scene, _) =>
-            {
-                if (scene.name != Map) return;
-                var player = new GameObject("Player") { tag = GameCtrl.PlayerTag };
-                player.AddComponent<RoleIdentify>().isPlayer = true;
-            };
             var ui = new UiDriver(engine);
             var chosen = false;
             engine.AddSystem(FramePhase.Input, "smoke.choose-side", _ =>
@@ -140,16 +138,68 @@ public sealed class LevelWindowTests : IDisposable
         camera.transform.rotation = MathX.LookRotation(target - camera.transform.position);
     }
 
-    // The kit's player comes later; here a tagged object carries the map's camera at eye height.
-    static GameObject AddPlayer()
+    // The same level, played: once police is chosen the player walks forward, fires the Deagle
+    // it starts with and reloads, through the controls the keyboard and mouse drive.
+    [DisplayFact]
+    public void After_choosing_a_side_the_player_walks_shoots_and_reloads_in_the_real_window()
     {
-        var player = new GameObject("Player") { tag = GameCtrl.PlayerTag };
-        player.AddComponent<RoleIdentify>().isPlayer = true;
-        var camera = GameObject.FindWithTag("MainCamera")!;
-        camera.transform.SetParent(player.transform, false);
-        camera.transform.localPosition = new System.Numerics.Vector3(0f, 1.6f, 0f);
-        camera.transform.localRotation = System.Numerics.Quaternion.Identity;
-        return player;
+        var shot = Path.Combine(folder, "played.png");
+        var data = Path.Combine(folder, "data");
+        var options = DesktopOptions.Parse(["--scene", Map, "--screenshot", shot, "--frames", "200"]);
+        PlayerEventHub? player = null;
+        var placedAt = System.Numerics.Vector3.Zero;
+        var stage = "choosing";
+        var shotsLeft = -1;
+        using var host = new DesktopHost(options, data, engine =>
+        {
+            GameBoot.Register(engine, data);
+            gameMode = GameMode.Classic;
+            CurrentSelectedMap = MapId.DustWall;
+            LevelCount = 1;
+            var ui = new UiDriver(engine);
+            var input = ScriptedInput.Install(engine);
+            var frames = 0;
+            engine.AddSystem(FramePhase.Input, "smoke.play", _ =>
+            {
+                frames++;
+                switch (stage)
+                {
+                    case "choosing" when ui.IsShown(PoliceButton):
+                        ui.Click(PoliceButton);
+                        player = GameObject.FindWithTag(GameCtrl.PlayerTag)!.GetComponent<PlayerEventHub>();
+                        stage = "drawing";
+                        break;
+                    case "drawing" when player!.CurrentWeapon is not null && !player.SetWeapon.active:
+                        placedAt = player.transform.position;
+                        input.Move(0f, 1f);
+                        frames = 0;
+                        stage = "walking";
+                        break;
+                    case "walking" when frames >= 30:
+                        input.StopMoving().Press(InputNames.Fire);
+                        stage = "shooting";
+                        break;
+                    case "shooting" when player!.CurrentWeaponAmmoCount < player.CurrentWeaponClipSize:
+                        shotsLeft = player.CurrentWeaponAmmoCount;
+                        input.Press(InputNames.Reload);
+                        stage = "reloading";
+                        break;
+                    case "reloading" when player!.CurrentWeaponAmmoCount == player.CurrentWeaponClipSize && !player.Reload.active:
+                        stage = "reloaded";
+                        break;
+                }
+            });
+        });
+
+        Assert.Equal(0, host.Run());
+
+        Assert.True(stage == "reloaded", $"the play stopped at '{stage}'");
+        Assert.True(Skirmish.Platform.MathX.Flat(player!.transform.position - placedAt).Length() > 0.5f, "the player did not walk");
+        Assert.Equal(player.CurrentWeaponClipSize - 1, shotsLeft);
+        Assert.Equal(Skirmish.Game.Combat.Player.PlayerWeaponStock.Deagle.kitWeapon, player.CurrentWeaponName);
+        var weaponView = host.Layers.OfType<Skirmish.Desktop.Rendering.WeaponViewLayer>().Single();
+        Assert.True(weaponView.DrawnShapeCount > 0, "no weapon in hand on screen");
+        Assert.True(PngFile.Decode(File.ReadAllBytes(shot)).DistinctColours() > 64, "the picture is (nearly) blank");
     }
 
     static bool IsButtonBlue(byte r, byte g, byte b) => b > 170 && r < 110 && g is > 90 and < 200;

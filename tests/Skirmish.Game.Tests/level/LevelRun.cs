@@ -11,7 +11,8 @@ namespace Skirmish.Game.Tests.Level;
 
 /// <summary>
 /// One level of a map scene on the headless game: the soldier fixtures in the pool categories,
-/// the root with its bot names, and a player tagged "Player".
+/// the root with its bot names, and a player tagged "Player" (the game's own, or a bare
+/// stand-in for the level's rules).
 /// </summary>
 sealed class LevelRun : IDisposable
 {
@@ -33,7 +34,9 @@ sealed class LevelRun : IDisposable
     public GameCtrl Ctrl => GameCtrl.instance ?? throw new InvalidOperationException("no level controller");
 
     /// <summary>Loads the map in the mode and runs until the level is set up (the side choice showing, or in Zombie mode the level loaded).</summary>
-    public static LevelRun Start(GameMode mode, MapId map, int level = 1, int seed = 1, string? dataFolder = null, Action? beforeLoad = null)
+    /// <param name="kitPlayer">Plays with the game's own player; otherwise a bare tagged object with an identity stands in for it.</param>
+    public static LevelRun Start(GameMode mode, MapId map, int level = 1, int seed = 1, string? dataFolder = null, Action? beforeLoad = null,
+        bool kitPlayer = false)
     {
         var run = new LevelRun(TestGame.Boot(seed, dataFolder));
         var engine = run.Game.Engine;
@@ -53,9 +56,22 @@ sealed class LevelRun : IDisposable
         engine.Scenes.LoadScene(map.ToString());
         run.Game.Frame();
         if (mode == GameMode.Zombie) run.Zombies = new GameObject("ZombieModeManager").AddComponent<FixtureZombieWaves>();
-        run.Player = new GameObject("Player") { tag = GameCtrl.PlayerTag };
-        run.PlayerIdentity = run.Player.AddComponent<RoleIdentify>();
-        run.PlayerIdentity.isPlayer = true;
+        var scenePlayer = GameObject.FindWithTag(GameCtrl.PlayerTag)!;
+        if (kitPlayer)
+        {
+            run.Player = scenePlayer;
+            run.PlayerIdentity = scenePlayer.GetComponent<RoleIdentify>()!;
+        }
+        else
+        {
+            // The map's own camera comes back with the player gone.
+            EngineObject.Destroy(scenePlayer);
+            foreach (var sceneRoot in engine.Scenes.ActiveScene.GetRootGameObjects())
+                if (sceneRoot.GetComponent<Skirmish.Platform.Rendering.Camera>() is not null) sceneRoot.SetActive(true);
+            run.Player = new GameObject("Player") { tag = GameCtrl.PlayerTag };
+            run.PlayerIdentity = run.Player.AddComponent<RoleIdentify>();
+            run.PlayerIdentity.isPlayer = true;
+        }
         run.Game.RunUntil(() => GameCtrl.instance is { } c && (c.hasLoadLevel || (c.choosePartUi is { } p && p.gameObject.activeInHierarchy && c.timerRoot != null)), 3f, "the level being set up");
         run.Game.Advance(0.6f);
         return run;

@@ -22,7 +22,17 @@ public static class KitTemplates
     {
         var go = new GameObject(name) { layer = Layers.IgnoreRaycast };
         go.AddComponent<KitBullet>().blastRadius = blastRadius;
-        var look = GameObject.Create("Look", go.transform);
+        AddProjectileLook(go, tracer);
+        return go;
+    }
+
+    /// <summary>
+    /// Gives a projectile its look, hidden until it is clear of the shooter's face: a bullet's
+    /// tracer streak or a missile's body.
+    /// </summary>
+    public static void AddProjectileLook(GameObject projectile, bool tracer)
+    {
+        var look = GameObject.Create("Look", projectile.transform);
         look.layer = Layers.IgnoreRaycast;
         var r = look.AddComponent<PrimitiveRenderer>();
         if (tracer)
@@ -39,8 +49,7 @@ public static class KitTemplates
             r.color = new Color(0.35f, 0.38f, 0.28f);
             look.transform.localRotation = MathX.Euler(90f, 0f, 0f);
         }
-        go.AddComponent<ProjectileLook>().look = r;
-        return go;
+        projectile.AddComponent<ProjectileLook>().look = r;
     }
 
     static GameObject BuildShell()

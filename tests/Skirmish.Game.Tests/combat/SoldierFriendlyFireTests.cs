@@ -11,7 +11,7 @@ using Skirmish.Game.Testing;
 namespace Skirmish.Game.Tests.Combat;
 
 [Collection(GameCollection.Name)]
-public class FriendlyFireTests
+public class SoldierFriendlyFireTests
 {
     enum Who { Enemy, Teammate, Player }
     enum Path { Bullet, Explosion }
