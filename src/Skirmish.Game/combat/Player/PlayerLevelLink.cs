@@ -11,9 +11,10 @@ namespace Skirmish.Game.Combat.Player;
 
 /// <summary>
 /// The player's side of the level: the kit answers to the game (see <see cref="PlayerKitHooks"/>),
-/// no damage is taken while the level controller's shield is up (its effect is the player's veil), the death is the level
-/// controller's, the player stands still while the level holds its body, a placement at a marker
-/// sets the view, and a weapon is in hand once the inventory is filled.
+/// no damage is taken while the level controller's shield is up (its effect is the player's
+/// veil), the death is the level controller's, the player stands still while the level holds its
+/// body, a placement at a marker sets the view and takes the mouse, and a weapon is in hand once
+/// the inventory is filled.
 /// </summary>
 public sealed class PlayerLevelLink : Component
 {
@@ -27,6 +28,7 @@ public sealed class PlayerLevelLink : Component
     RoleIdentify? identity;
     CharacterController? body;
     FirstPersonController? walker;
+    bool halted;
 
     protected override void Awake()
     {
@@ -49,8 +51,6 @@ public sealed class PlayerLevelLink : Component
     // The inventory fills in its own start step, which runs before this one.
     protected override void Start() => WieldStartWeapon();
 
-    bool halted;
-
     protected override void Update()
     {
         FirstPersonKit.Current.soundVolume = MySoundUtility.SoundVolume;
@@ -60,7 +60,7 @@ public sealed class PlayerLevelLink : Component
         if (GameCtrl.instance is { myHuDunFX: null } ctrl) ctrl.myHuDunFX = shieldEffect;
         // A fallen player or an ended level hands the mouse back to the screens that follow.
         var nowHalted = isGameOver || isPlayerDie;
-        if (nowHalted && !halted) GameInput.Of(Skirmish.Platform.Engine.Current).cursorCaptured = false;
+        if (nowHalted && !halted) GameInput.Of(Engine.Current).cursorCaptured = false;
         halted = nowHalted;
     }
 
@@ -79,7 +79,7 @@ public sealed class PlayerLevelLink : Component
         walker?.Teleport(transform.position, pitchAndYaw.Y);
         GetComponent<FirstPersonLook>()?.SetRotation(pitchAndYaw.X, pitchAndYaw.Y);
         GetComponentInChildren<FirstPersonCamera>()?.Snap();
-        GameInput.Of(Skirmish.Platform.Engine.Current).cursorCaptured = true;
+        GameInput.Of(Engine.Current).cursorCaptured = true;
     }
 
     void OnDied()
