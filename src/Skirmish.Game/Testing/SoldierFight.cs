@@ -43,6 +43,11 @@ public sealed class SoldierFight : IDisposable
         LevelCount = level;
         engine.Scenes.LoadScene(map.ToString());
         fight.Game.Frame();
+        // The stand-in takes the place of the game's player, and the map's camera comes back.
+        if (GameObject.FindWithTag(GameCtrl.PlayerTag) is { } scenePlayer) EngineObject.Destroy(scenePlayer);
+        foreach (var sceneRoot in engine.Scenes.ActiveScene.GetRootGameObjects())
+            if (sceneRoot.GetComponent<Platform.Rendering.Camera>() is not null) sceneRoot.SetActive(true);
+        fight.Game.Frame();
         fight.Player = TargetDummy.Create();
         fight.Game.RunUntil(() => GameCtrl.instance is { } c && c.choosePartUi is { } p && p.gameObject.activeInHierarchy, 3f, "the side choice");
         EnemyStrength = strength;
