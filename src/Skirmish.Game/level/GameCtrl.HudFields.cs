@@ -59,4 +59,9 @@ public sealed partial class GameCtrl
     public GameObject? myHuDunFX;
     /// <summary>The sniper scope overlay.</summary>
     public GameObject? zoomUI;
+
+    /// <summary>The fire button (the grenade's throw control while the grenade is in hand).</summary>
+    public Button? fireBtn;
+    /// <summary>The M4A1's silencer button, shown while the M4A1 is in hand.</summary>
+    public Button? m4a1SilencerBtn;
 }
