@@ -20,18 +20,20 @@ static class GameSettingUiBuilder
     public const float SensitivityMin = 0.1f;
     public const float SensitivityMax = 1.5f;
 
-    static readonly Vector2 WindowSize = new(1240, 880);
-    static readonly Vector2 RowSize = new(1040, 112);
-    const float FirstRowY = 210;
-    const float RowStep = 132;
+    // Raised so the home banner at the foot of the screen leaves the buttons clear.
+    static readonly Vector2 WindowSize = new(1240, 840);
+    const float WindowY = 40;
+    static readonly Vector2 RowSize = new(1040, 108);
+    const float FirstRowY = 200;
+    const float RowStep = 128;
     static readonly Vector2 FootButtonSize = new(380, 116);
-    const float FootY = -345;
+    const float FootY = -330;
     const float FootX = 230;
     static readonly Color Fill = new(1f, 0.72f, 0.2f);
 
     public static GameObject Build()
     {
-        var (root, bg, window) = Frame(GameCtrl.GameSettingUiTemplate, WindowSize, "Settings");
+        var (root, bg, window) = Frame(GameCtrl.GameSettingUiTemplate, WindowSize, WindowY, "Settings");
         var screen = root.gameObject.AddComponent<GameSettingUi>();
         screen.bg = bg;
         screen.panel = window;
@@ -48,13 +50,13 @@ static class GameSettingUiBuilder
         (screen.showFPSBtn, screen.fpsOk) = TickBox("showFPSBtn", "fpsOk", Row("fpsRow", window, "ShowFPS", RowSize, FirstRowY - 3 * RowStep));
 
         screen.settingExitBtn = TextButton("settingExitBtn", window, "Exit", "btn_gray", FootButtonSize, new Vector2(-FootX, FootY));
-        screen.settingCloseBtn = TextButton("settingCloseBtn", window, "Continue", "btn_green", FootButtonSize, new Vector2(FootX, FootY));
+        screen.settingCloseBtn = TextButton("settingCloseBtn", window, "Resume", "btn_green", FootButtonSize, new Vector2(FootX, FootY));
         return root.gameObject;
     }
 
     static Slider LookSlider(RectTransform row)
     {
-        var rt = Place("lookSlider", row, Centre, new Vector2(470, 36), new Vector2(90, 0));
+        var rt = Place("lookSlider", row, Centre, new Vector2(400, 36), new Vector2(150, 0));
         var track = Panel(rt, new Color(0f, 0f, 0f, 0.6f));
         track.raycastTarget = true;
         var fillArea = Stretch(Node("Fill Area", rt), 5f);

@@ -18,14 +18,14 @@ static class PauseWidgets
     public static readonly Vector2 Centre = new(0.5f);
 
     /// <summary>The screen's root over the whole panel parent with its backdrop and its window.</summary>
-    public static (RectTransform root, Image bg, RectTransform window) Frame(string name, Vector2 windowSize, string titleTerm)
+    public static (RectTransform root, Image bg, RectTransform window) Frame(string name, Vector2 windowSize, float windowY, string titleTerm)
     {
         var go = GameObject.Create<RectTransform>(name);
         var root = Stretch((RectTransform)go.transform);
         var bg = FullScreen("bg", root).gameObject.AddComponent<Image>();
         bg.spriteName = "white";
         bg.color = Dim;
-        var window = Place("panel", root, Centre, windowSize, new Vector2(0, -20));
+        var window = Place("panel", root, Centre, windowSize, new Vector2(0, windowY));
         Panel(window, Color.white, "panel");
         var title = Label("title", window, Localization.Translate(titleTerm), 68, box: new Vector2(windowSize.X - 200, 100),
             at: new Vector2(0, windowSize.Y / 2 - 70));
@@ -38,8 +38,8 @@ static class PauseWidgets
     {
         var row = Place(name, parent, Centre, size, new Vector2(0, y));
         Panel(row, Well);
-        Label("caption", row, Localization.Translate(term), 48, TextAnchor.MiddleLeft, bold: false,
-            box: new Vector2(size.X / 2, size.Y), at: new Vector2(-size.X / 4 + 30, 0));
+        Label("caption", row, Localization.Translate(term), 46, TextAnchor.MiddleLeft, bold: false,
+            box: new Vector2(size.X * 0.42f, size.Y), at: new Vector2(-size.X * 0.29f + 40, 0));
         return row;
     }
 

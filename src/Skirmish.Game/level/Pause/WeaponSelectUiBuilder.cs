@@ -2,7 +2,6 @@ using System.Numerics;
 using Skirmish.Game.Boot;
 using Skirmish.Platform.Audio.Synth;
 using Skirmish.Platform.Objects;
-using Skirmish.Platform.Services.Localisation;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
 using static Skirmish.Game.Level.Hud.HudBuild;
@@ -17,18 +16,18 @@ namespace Skirmish.Game.Level.Pause;
 /// </summary>
 static class WeaponSelectUiBuilder
 {
-    static readonly Vector2 WindowSize = new(1560, 900);
+    static readonly Vector2 WindowSize = new(1560, 860);
     const int Columns = 6;
-    static readonly Vector2 Cell = new(226, 224);
+    static readonly Vector2 Cell = new(226, 250);
     static readonly Vector2 Spacing = new(18, 24);
-    const float GridTop = 300;
+    const float GridTop = 290;
     static readonly Vector2 CloseSize = new(380, 116);
-    const float CloseY = -350;
+    const float CloseY = -320;
     static readonly Color SlotMark = new(1f, 0.84f, 0.3f);
 
     public static GameObject Build()
     {
-        var (root, bg, window) = PauseWidgets.Frame(GameCtrl.WeaponSelectUiTemplate, WindowSize, "SelectWeapon");
+        var (root, bg, window) = PauseWidgets.Frame(GameCtrl.WeaponSelectUiTemplate, WindowSize, -20, "SelectWeapon");
         var screen = root.gameObject.AddComponent<WeaponSelectUi>();
         screen.bg = bg;
         screen.panel = window;
@@ -60,15 +59,14 @@ static class WeaponSelectUiBuilder
         face.raycastTarget = true;
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        Icon("picture", card, weapon.ToString(), new Vector2(196, 120), new Vector2(0, 26));
-        var name = Label("name", card, weapon.ToString(), 34, box: new Vector2(210, 50), at: new Vector2(0, -76));
+        Icon("picture", card, weapon.ToString(), new Vector2(196, 130), new Vector2(0, 30));
+        var name = Label("name", card, weapon.ToString(), 28, box: new Vector2(216, 50), at: new Vector2(0, -86));
         name.color = Color.white;
         if (weapon is WeaponId.Deagle or WeaponId.AK47) return;
+        // The badge dims the whole card and sets a lock over the picture; the name still reads through.
         var badge = FullScreen($"lock{weapon}Obj", card);
-        Panel(badge, new Color(0f, 0f, 0f, 0.55f));
-        Icon("lock", badge, "lock", new Vector2(76, 76), new Vector2(0, 22));
-        var locked = Label("locked", badge, Localization.Translate("Locked"), 30, box: new Vector2(210, 44), at: new Vector2(0, -76));
-        locked.color = new Color(1f, 0.55f, 0.5f);
+        Panel(badge, new Color(0f, 0f, 0f, 0.5f));
+        Icon("lock", badge, "lock", new Vector2(80, 80), new Vector2(0, 30));
         screen.lockObjs[weapon] = badge.gameObject;
     }
 
