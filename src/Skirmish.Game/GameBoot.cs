@@ -51,5 +51,6 @@ public static class GameBoot
         Level.LevelScene.Install(engine);
         Combat.SoldierTemplates.Register(engine);
         Results.ResultScreens.Register(engine);
+        Level.Pause.PauseScreens.Register(engine);
     }
 }
