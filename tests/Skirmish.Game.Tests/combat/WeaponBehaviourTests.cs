@@ -213,6 +213,30 @@ public class WeaponBehaviourTests
         Assert.Equal(1, Shown());
     }
 
+    [Theory]
+    [InlineData("{ \"weapon\": \"02AK47\", \"events\": [ { \"clip\": \"reload\", \"at\": 0.5, \"call\": \"Play_AK47_clipin\" } ] }", null, null)]
+    [InlineData("{ \"weapon\": \"12Railgun\" }", "$.weapons[0].weapon", "no weapon named '12Railgun' in tables/weapons.json")]
+    [InlineData("{ \"weapon\": \"02AK47\", \"events\": [ { \"clip\": \"inspect\", \"call\": \"CanZoom\" } ] }", "$.weapons[0].events[0].clip", "no clip named 'inspect'")]
+    [InlineData("{ \"weapon\": \"02AK47\", \"events\": [ { \"clip\": \"reload\", \"call\": \"Play_AK47_dance\" } ] }", "$.weapons[0].events[0].call", "no weapon operation named 'Play_AK47_dance'")]
+    public void A_weapons_clip_call_names_a_known_weapon_clip_and_operation(string weapon, string? path, string? message)
+    {
+        var folder = Directory.CreateTempSubdirectory("weapon-behaviour-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "tables"));
+            File.WriteAllText(Path.Combine(folder, WeaponBehaviourTable.ContentFile), $"{{ \"weapons\": [ {weapon} ] }}");
+            var loader = new Skirmish.Platform.Content.ContentLoader(folder);
+            var kitWeapons = new WeaponTable { weapons = [new WeaponTuning { name = "02AK47", bankType = "AK47" }] };
+
+            WeaponBehaviourTable.Load(loader, kitWeapons);
+
+            var errors = loader.Errors.Where(e => e.Path.StartsWith("$.weapons")).ToList();
+            if (path is null) Assert.Empty(errors);
+            else Assert.Contains(errors, e => e.File == WeaponBehaviourTable.ContentFile && e.Path == path && e.Message == message);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     /// <summary>A HUD button of the level controller, as the HUD would build it.</summary>
     static Button HudButton(CombatArena arena, string name)
     {

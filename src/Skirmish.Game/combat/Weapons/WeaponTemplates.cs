@@ -19,6 +19,7 @@ public static class WeaponTemplates
     public const string ThrownGrenadeName = "ThrownGrenade";
     public const string HitEffectPrefix = "HitEffect_";
     public const string BlastPuffName = "SurfaceFX_Blast";
+    const string BounceSound = "grenade_bounce";
     public const float GrenadeRadius = 0.05f;
     /// <summary>The kit's puff size that an effect of scale 1 matches.</summary>
     const float DefaultPuffSize = 0.12f;
@@ -54,6 +55,7 @@ public static class WeaponTemplates
         thrown.explosionTime = s.fuse;
         thrown.explosionObj = Engine.Current.Templates.Get(CombatTemplates.GrenadeExplosionName);
         thrown.grenadeAlone = look;
+        thrown.bounceSound = GameSounds.Get(BounceSound);
         return go;
     }
 
