@@ -157,6 +157,30 @@ public class WeaponBehaviourTests
     }
 
     [Fact]
+    public void A_reload_plays_the_weapons_own_handling_sounds_in_turn_and_only_the_heavy_weapons_kick_the_view()
+    {
+        using var arena = CombatArena.Start();
+        var audio = arena.Run.Game.Audio;
+        var ak = Give(arena, "02AK47", 10);
+        arena.Player.Inventory!.TryGiveUnits(ak.bankType!.unitType, 30);
+        Assert.Null(ak.GetComponent<QN_CameraShake>());
+        string[] handling = ["ak47_clipout", "ak47_clipin", "ak47_boltpull"];
+        var before = audio.Plays.Count;
+
+        Assert.True(arena.Player.Reload.TryStart());
+        arena.Run.Game.Advance(ak.reloader!.reloadDuration + 0.2f);
+
+        var heard = audio.Plays.Skip(before).Select(p => p.Clip.name).ToList();
+        Assert.Equal(handling, heard.Where(handling.Contains));
+        Assert.DoesNotContain("Reload", heard);
+
+        var awp = Give(arena, AWP, 5);
+        Assert.True(arena.Player.TryFire());
+        arena.Run.Game.Frame();
+        Assert.Equal(1, awp.GetComponent<QN_CameraShake>()!.shakes);
+    }
+
+    [Fact]
     public void A_shot_lights_the_guns_own_flash_which_fades_a_share_each_frame_and_goes_out()
     {
         using var arena = CombatArena.Start();

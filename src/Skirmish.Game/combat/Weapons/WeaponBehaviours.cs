@@ -13,6 +13,8 @@ public static class WeaponBehaviours
 {
     /// <summary>The call of a heavy weapon's fire clip that shakes the view.</summary>
     public const string ShakeCall = nameof(QN_CameraShake.ShakeCamera);
+    /// <summary>The handling sounds' calls begin so.</summary>
+    public const string SoundCallPrefix = "Play_";
 
     public static void Attach(WeaponHandler handler)
     {
@@ -45,6 +47,17 @@ public static class WeaponBehaviours
 
         foreach (var e in behaviour?.events ?? [])
             clips.Get(e.clip)?.AddEventAtFraction(e.at, e.call);
+        QuietKitSounds(weapon, behaviour);
+    }
+
+    // A weapon whose clips play its handling sounds does without the kit's single reload or draw sound.
+    static void QuietKitSounds(Weapon weapon, WeaponBehaviour? behaviour)
+    {
+        static bool Sounds(WeaponClipEvent e) => e.call.StartsWith(SoundCallPrefix, StringComparison.Ordinal);
+        var events = behaviour?.events ?? [];
+        if (weapon.reloader is { } reloader && events.Any(e => Sounds(e) && e.clip.StartsWith(WeaponClips.Reload, StringComparison.Ordinal)))
+            reloader.reloadSound = null;
+        if (events.Any(e => Sounds(e) && e.clip.StartsWith(WeaponClips.Draw, StringComparison.Ordinal))) weapon.wieldSound = null;
     }
 
     // The player's guns show the game's flash in place of the kit's own.
