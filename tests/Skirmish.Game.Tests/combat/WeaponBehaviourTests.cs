@@ -41,6 +41,8 @@ public class WeaponBehaviourTests
         Assert.False(fireBtn.GetComponent<Image>()!.raycastTarget);
         game.RunUntil(() => GetGrenadeCount() == 0, 2f, "the grenade leaving the hand");
         Assert.False(held.activeSelf);
+        Assert.Single(game.Audio.PlaysOf("grenade_throw"));
+        Assert.Empty(game.Audio.PlaysOf("Grenade_Throw"));
         var thrown = EngineObject.FindObjectsOfType<QN_GrenadeThrow>().Single(g => g.gameObject.activeInHierarchy);
         var from = thrown.transform.position;
 

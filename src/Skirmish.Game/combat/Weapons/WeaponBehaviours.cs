@@ -50,7 +50,7 @@ public static class WeaponBehaviours
         QuietKitSounds(weapon, behaviour);
     }
 
-    // A weapon whose clips play its handling sounds does without the kit's single reload or draw sound.
+    // A weapon whose clips play its handling sounds does without the kit's single reload, draw or throw sound.
     static void QuietKitSounds(Weapon weapon, WeaponBehaviour? behaviour)
     {
         static bool Sounds(WeaponClipEvent e) => e.call.StartsWith(SoundCallPrefix, StringComparison.Ordinal);
@@ -58,6 +58,9 @@ public static class WeaponBehaviours
         if (weapon.reloader is { } reloader && events.Any(e => Sounds(e) && e.clip.StartsWith(WeaponClips.Reload, StringComparison.Ordinal)))
             reloader.reloadSound = null;
         if (events.Any(e => Sounds(e) && e.clip.StartsWith(WeaponClips.Draw, StringComparison.Ordinal))) weapon.wieldSound = null;
+        // A thrown weapon's shot is the throw, and its clip makes the throw's sound.
+        if (weapon.tuning.projectile == ProjectileKind.None && weapon.shooter is { } shooter && events.Any(e => Sounds(e) && e.clip == WeaponClips.Shoot))
+            shooter.fireSound = null;
     }
 
     // The player's guns show the game's flash in place of the kit's own.
