@@ -20,12 +20,12 @@ public class WeaponBehaviourTests
     const string Pair = "01DoubleDeagle";
 
     [Fact]
-    public void A_thrown_grenade_costs_one_locks_the_fire_control_for_the_throw_and_after_its_fuse_blasts_and_goes_back_to_its_pool()
+    public void A_thrown_grenade_costs_one_never_below_none_locks_the_fire_control_for_the_throw_and_after_its_fuse_blasts_and_goes_back_to_its_pool()
     {
         using var arena = CombatArena.Start();
         var game = arena.Run.Game;
         var fireBtn = HudButton(arena, "fireBtn");
-        SetGrenadeCount(1);
+        SetGrenadeCount(2);
 
         arena.Player.gameObject.AddComponent<SetGrenadeBtn>().OnSetGrenade();
         var grenade = Draw(arena, Grenade);
@@ -39,7 +39,7 @@ public class WeaponBehaviourTests
         void AdvanceTo(double sinceFire) => game.Advance((float)(firedAt + sinceFire - game.Engine.Clock.Time));
         Assert.False(fire.touchAreaEnabled);
         Assert.False(fireBtn.GetComponent<Image>()!.raycastTarget);
-        game.RunUntil(() => GetGrenadeCount() == 0, 2f, "the grenade leaving the hand");
+        game.RunUntil(() => GetGrenadeCount() == 1, 2f, "the grenade leaving the hand");
         Assert.False(held.activeSelf);
         Assert.Single(game.Audio.PlaysOf("grenade_throw"));
         Assert.Empty(game.Audio.PlaysOf("Grenade_Throw"));
@@ -49,6 +49,8 @@ public class WeaponBehaviourTests
         // Thrown by hand: metres a second, not a bullet's speed.
         game.Advance(0.5f);
         Assert.InRange(Vector3.Distance(from, thrown.transform.position), 4f, 12f);
+        AdvanceTo(grenade.shooter!.fireClip!.Length + 0.05);
+        Assert.True(held.activeSelf);
         AdvanceTo(2.85);
         Assert.False(fire.touchAreaEnabled);
         AdvanceTo(2.95);
@@ -59,7 +61,9 @@ public class WeaponBehaviourTests
         Assert.StartsWith(CombatTemplates.GrenadeExplosionName, blast.name);
         Assert.True(thrown.IsAlive && QN_PoolManager.Instance!.IdleCount(WeaponTemplates.ThrownGrenadeName) >= 1);
 
-        // No grenade left: the release stores 0 again, and the hand is empty the next time it is drawn.
+        // The last grenade leaves 0, a release with none left stores 0 again, and the hand is empty the next time it is drawn.
+        grenade.GetComponent<QN_GrenadeSet>()!.OnThrowNow();
+        Assert.Equal(0, GetGrenadeCount());
         grenade.GetComponent<QN_GrenadeSet>()!.OnThrowNow();
         Assert.Equal(0, GetGrenadeCount());
         grenade.gameObject.SetActive(false);
