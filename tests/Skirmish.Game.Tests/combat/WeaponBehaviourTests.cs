@@ -267,6 +267,33 @@ public class WeaponBehaviourTests
         finally { Directory.Delete(folder, recursive: true); }
     }
 
+    // Particles that play for 1.2 s in a child: the half-second check finds them done at 1.5 s.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_self_removing_particle_effect_goes_back_to_the_pool_or_is_destroyed_once_its_particles_are_done(bool deactivateOnly)
+    {
+        using var arena = CombatArena.Start();
+        var name = "FixtureParticles" + deactivateOnly;
+        var template = Engine.Current.Templates.Register(name, () =>
+        {
+            var go = new GameObject(name);
+            var effect = go.AddComponent<SelfRemovingEffect>();
+            effect.deactivateOnly = deactivateOnly;
+            effect.lifetime = 0.2f;
+            GameObject.Create("Sparks", go.transform).AddComponent<FixtureParticles>().playFor = 1.2f;
+            return go;
+        });
+
+        var fx = FirstPersonKit.Current.spawner.Spawn(template, CombatArena.Centre, Quaternion.Identity);
+        arena.Run.Game.Advance(1.4f);
+        Assert.True(fx.activeSelf);
+        arena.Run.Game.Advance(0.2f);
+
+        if (deactivateOnly) Assert.True(fx.IsAlive && arena.Run.IsIdleInPool(fx));
+        else Assert.False(fx.IsAlive);
+    }
+
     /// <summary>A HUD button of the level controller, as the HUD would build it.</summary>
     static Button HudButton(CombatArena arena, string name)
     {
@@ -303,4 +330,17 @@ public class WeaponBehaviourTests
         public void OnEnableZoomBtn() => calls.Add("enable");
         public void OnDisableZoomBtn() => calls.Add("disable");
     }
+}
+
+/// <summary>Particles that stay alive for a while after they are shown.</summary>
+sealed class FixtureParticles : Component, IEffectLife
+{
+    public float playFor = 1f;
+    float age;
+
+    public bool isPlaying => age < playFor;
+
+    protected override void OnEnable() => age = 0f;
+
+    protected override void Update() => age += Skirmish.Platform.Timing.Time.deltaTime;
 }

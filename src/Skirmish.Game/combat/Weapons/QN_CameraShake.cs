@@ -17,7 +17,7 @@ public sealed class QN_CameraShake : Component
     /// <summary>Metres the view is pushed back.</summary>
     public float shake = 0.12f;
 
-    /// <summary>How many shakes it has given (for the HUD's and the tests' eyes).</summary>
+    /// <summary>How many shakes it has given.</summary>
     public int shakes { get; private set; }
 
     public void ShakeCamera()
