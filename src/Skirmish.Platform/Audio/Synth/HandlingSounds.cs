@@ -33,8 +33,8 @@ internal static class HandlingSounds
         new("p90_clipin", Act.ClipIn, 0.95f, 0.6f),
         new("p90_clipout", Act.ClipOut, 0.92f, 0.6f),
         new("p90_cliprelease", Act.ClipRelease, 1.25f, 0.6f),
-        new("aug_clipin", Act.ClipIn, 0.9f, 0.85f),
-        new("aug_clipout", Act.ClipOut, 0.88f, 0.85f),
+        new("aug_clipin", Act.ClipIn, 0.9f, 0.9f),
+        new("aug_clipout", Act.ClipOut, 0.88f, 0.9f),
         new("aug_forearm", Act.Forearm, 0.9f, 1f),
         new("aug_boltpull", Act.BoltPull, 0.95f, 0.95f),
         new("aug_boltslap", Act.BoltForward, 0.92f, 1.05f),
@@ -67,7 +67,8 @@ internal static class HandlingSounds
     {
         var p = h.Pitch;
         var w = h.Weight;
-        var buf = Dsp.Buffer(Length(h.Act));
+        // Heavier parts take a little longer to settle.
+        var buf = Dsp.Buffer(Length(h.Act) * (0.8f + 0.2f * w));
         switch (h.Act)
         {
             case Act.ClipOut:
