@@ -27,7 +27,7 @@ public class WeaponBehaviourTests
         var fireBtn = HudButton(arena, "fireBtn");
         SetGrenadeCount(2);
 
-        arena.Player.gameObject.AddComponent<SetGrenadeBtn>().OnSetGrenade();
+        new GameObject("grenadeBtn").AddComponent<SetGrenadeBtn>().OnSetGrenade();
         var grenade = Draw(arena, Grenade);
         var held = grenade.GetComponent<QN_GrenadeSet>()!.grenade!;
         Assert.True(held.activeSelf);

@@ -14,7 +14,10 @@ public sealed class SetGrenadeBtn : Component
 
     PlayerEventHub? hub;
 
-    PlayerEventHub? Hub => hub is not null && hub.IsAlive ? hub : hub = transform.root.GetComponentInChildren<PlayerEventHub>(includeInactive: true);
+    // On the player it is found under the same root; on a HUD button it is the kit's player.
+    PlayerEventHub? Hub => hub is not null && hub.IsAlive
+        ? hub
+        : hub = transform.root.GetComponentInChildren<PlayerEventHub>(includeInactive: true) ?? FirstPersonKit.Current.player;
 
     public void OnSetGrenade()
     {
