@@ -106,6 +106,43 @@ public class SynthTests(GeneratedSounds sounds) : IClassFixture<GeneratedSounds>
         }
     }
 
+    // Two sounds are told apart by their length, their loudness over time and their brightness.
+    [Fact]
+    public void Every_weapons_handling_sounds_are_its_own()
+    {
+        var names = HandlingSounds.Recipes.Select(r => r.name).ToList();
+        Assert.Equal(42, names.Count);
+        var looks = names.ToDictionary(n => n, n => Look(sounds.Library[n].Data));
+        for (var i = 0; i < names.Count; i++)
+            for (var j = i + 1; j < names.Count; j++)
+            {
+                var (a, b) = (looks[names[i]], looks[names[j]]);
+                var sameShape = a.length == b.length && Correlation(a.envelope, b.envelope) > 0.99;
+                var sameBrightness = Math.Abs(a.brightness - b.brightness) < 0.02 * Math.Max(a.brightness, b.brightness);
+                Assert.False(sameShape && sameBrightness, $"{names[i]} sounds like {names[j]}");
+            }
+    }
+
+    static (int length, double[] envelope, double brightness) Look(float[] data)
+    {
+        const int window = 441;
+        var envelope = new double[data.Length / window];
+        for (var w = 0; w < envelope.Length; w++)
+            envelope[w] = Math.Sqrt(Enumerable.Range(w * window, window).Average(i => (double)data[i] * data[i]));
+        var crossings = 0;
+        for (var i = 1; i < data.Length; i++)
+            if (data[i - 1] < 0f != data[i] < 0f) crossings++;
+        return (data.Length, envelope, (double)crossings / data.Length);
+    }
+
+    static double Correlation(double[] a, double[] b)
+    {
+        var n = Math.Min(a.Length, b.Length);
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < n; i++) { ab += a[i] * b[i]; aa += a[i] * a[i]; bb += b[i] * b[i]; }
+        return ab / Math.Sqrt(Math.Max(aa * bb, 1e-18));
+    }
+
     [Fact]
     public void An_unknown_sound_is_reported_once_and_plays_nothing()
     {

@@ -80,11 +80,13 @@ public class ShooterTests
     }
 
     [Fact]
-    public void A_reload_moves_reserve_into_the_bank_when_it_ends_and_the_weapon_waits_for_it()
+    public void A_reload_moves_reserve_into_the_bank_when_it_ends_reports_it_and_the_weapon_waits_for_it()
     {
         using var kit = new KitFixture(KitFixture.Rifle(clip: 30), KitFixture.Rifle("03M4A1", itemId: 3));
         var rifle = kit.Arm("02AK47", loaded: 5, reserve: 40);
         kit.Weapons.attackPauseAfterReload = 2.5f;
+        var reloaded = new List<int>();
+        rifle.reloader!.Reloaded += _ => reloaded.Add(kit.Inventory.GetAmmoInWeapon(rifle));
 
         Assert.True(kit.Hub.Reload.TryStart());
         Assert.False(kit.Hub.Reload.TryStart());
@@ -94,6 +96,7 @@ public class ShooterTests
         kit.Advance(0.15f);
         Assert.False(kit.Hub.Reload.active);
         Assert.Equal((30, 15), (kit.Hub.CurrentWeaponAmmoCount, kit.Hub.CurrentWeaponReserveCount));
+        Assert.Equal([30], reloaded);
         Assert.False(kit.Hub.TryFire());
         kit.Advance(0.5f);
         Assert.True(kit.Hub.TryFire());
@@ -110,5 +113,6 @@ public class ShooterTests
         kit.Advance(2f);
         Assert.Equal(10, kit.Inventory.GetAmmoInWeapon(rifle));
         Assert.Equal(15, kit.Inventory.GetUnitCount(rifle.bankType!.unitType));
+        Assert.Equal([30], reloaded);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skirmish.Game.Boot;
 using Skirmish.Game.Combat.Bullets;
+using Skirmish.Game.Combat.Weapons;
 using Skirmish.Game.Level.Maps;
 using Skirmish.Platform;
 using Skirmish.Platform.Content;
@@ -37,12 +38,14 @@ public static class GamePlayer
     {
         weapons = WeaponTable.Load(loader);
         CombatSettings.Load(loader);
+        WeaponBehaviourTable.Load(loader, weapons);
     }
 
     /// <summary>Registers the player's template and the templates of its bullets and blasts.</summary>
     public static void Register(Engine engine)
     {
         CombatTemplates.Register(engine);
+        WeaponTemplates.Register(engine);
         engine.Templates.Register(TemplateName, Build);
     }
 
@@ -120,6 +123,7 @@ public static class GamePlayer
                 _ => null,
             };
         }
+        WeaponBehaviours.Attach(hub.Weapons!);
         return root;
     }
 }

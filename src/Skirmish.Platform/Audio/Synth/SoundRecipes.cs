@@ -51,9 +51,11 @@ internal static class SoundRecipes
         (MusicZombie, MusicLoops.Zombie),
     ];
 
-    static readonly Dictionary<string, Func<SynthRandom, float[]>> byName = table.ToDictionary(e => e.name, e => e.make);
+    static readonly (string name, Func<SynthRandom, float[]> make)[] all = [.. table, .. HandlingSounds.Recipes];
 
-    public static readonly IReadOnlyList<string> Names = [.. table.Select(e => e.name)];
+    static readonly Dictionary<string, Func<SynthRandom, float[]>> byName = all.ToDictionary(e => e.name, e => e.make);
+
+    public static readonly IReadOnlyList<string> Names = [.. all.Select(e => e.name)];
 
     public static bool Exists(string name) => byName.ContainsKey(name);
 

@@ -18,6 +18,8 @@ public sealed class WeaponModel
     /// <summary>Where it sits while aiming down the sights.</summary>
     public Vector3 aimPosition { get; init; }
     /// <summary>The two guns of a pair, to kick the one that fired; none for a single weapon.</summary>
+    /// <summary>What the hand holds apart from the weapon's body (the grenade that is thrown).</summary>
+    public Transform? heldItem { get; init; }
     public Transform? leftGun { get; init; }
     public Transform? rightGun { get; init; }
     public Transform? muzzleLeftPoint { get; init; }

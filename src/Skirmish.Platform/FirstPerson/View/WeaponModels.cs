@@ -214,14 +214,16 @@ public static class WeaponModels
 
     static WeaponModel Grenade(WeaponModelBuilder b, GameObject go)
     {
-        b.Ball("Body", V(0, 0, 0), 0.07f, Olive);
-        b.Box("Fuse", V(0, 0.045f, 0), V(0.022f, 0.03f, 0.022f), Steel);
-        b.Box("Lever", V(0.02f, 0.02f, 0), V(0.01f, 0.065f, 0.016f), Steel, 0);
-        b.Tube("Ring", V(-0.022f, 0.062f, 0), 0.026f, 0.004f, Steel);
+        // The grenade itself apart from the hand, so it can leave the hand on the throw.
+        var held = b.Point("Grenade", V(0, 0, 0));
+        b.Ball("Body", V(0, 0, 0), 0.07f, Olive, held);
+        b.Box("Fuse", V(0, 0.045f, 0), V(0.022f, 0.03f, 0.022f), Steel, 0, held);
+        b.Box("Lever", V(0.02f, 0.02f, 0), V(0.01f, 0.065f, 0.016f), Steel, 0, held);
+        b.Tube("Ring", V(-0.022f, 0.062f, 0), 0.026f, 0.004f, Steel, held);
         b.Arm("Right", V(0.01f, -0.04f, -0.02f), V(0.3f, -0.5f, -1f));
         return new WeaponModel
         {
-            root = go, muzzle = b.Point("GrenadePoint", V(0, 0, 0.1f)), shellPoint = b.Point("Shell", V(0, 0, 0)),
+            root = go, muzzle = b.Point("GrenadePoint", V(0, 0, 0.1f)), shellPoint = b.Point("Shell", V(0, 0, 0)), heldItem = held,
             hipPosition = V(0.2f, -0.17f, 0.42f), aimPosition = V(0.12f, -0.12f, 0.3f),
         };
     }

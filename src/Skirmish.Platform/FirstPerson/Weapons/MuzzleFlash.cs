@@ -4,12 +4,18 @@ using Skirmish.Platform.Timing;
 
 namespace Skirmish.Platform.FirstPerson;
 
+/// <summary>A flash the weapon shooter shows at its muzzle on each shot (the kit's own, or a game's).</summary>
+public interface IMuzzleFlash
+{
+    void Shoot();
+}
+
 /// <summary>
 /// The flash at a muzzle: <see cref="Shoot"/> shows it at full strength, turned to a random angle
 /// about the barrel, and it fades out over a few frames. Its shapes are the renderers among its
 /// children. A soldier's weapon shows it through the "Shoot" message.
 /// </summary>
-public sealed class MuzzleFlash : Component
+public sealed class MuzzleFlash : Component, IMuzzleFlash
 {
     PrimitiveRenderer[] shapes = [];
     Color[] colors = [];

@@ -121,8 +121,10 @@ public sealed class WeaponHandler : Component
         if (h.SetWeapon.active && now >= wieldEndsAt - 1e-9) h.SetWeapon.Stop();
         if (h.Reload.active && now >= reloadEndsAt - 1e-9)
         {
-            if (currentWeapon is { } w) Inventory?.TryReload(w);
+            var w = currentWeapon;
+            if (w is not null) Inventory?.TryReload(w);
             h.Reload.Stop();
+            w?.reloader?.End();
         }
         if (h.Attack.active && currentWeapon?.shooter is { } shooter) shooter.AttackFrame();
     }

@@ -124,7 +124,8 @@ public sealed class WeaponShooter : Component
         w.PlayClip(fireClip);
         var kit = FirstPersonKit.Of(gameObject.engine);
         kit.Play2D(fireSound);
-        if (muzzle is not null && muzzle.IsAlive) muzzle.GetComponentInChildren<MuzzleFlash>()?.Shoot();
+        if (muzzle is not null && muzzle.IsAlive)
+            foreach (var flash in muzzle.GetComponentsInChildren<IMuzzleFlash>()) flash.Shoot();
         EjectShell(kit);
 
         var camera = h.Camera;
