@@ -82,7 +82,7 @@ public sealed class Crosshair : Component
     /// </summary>
     public bool CheckTarget()
     {
-        if (interactionMode || player is null || !player.IsAlive || player.Dead.active) return false;
+        if (interactionMode || player is null || !player.IsAlive || player.Dead.active || FirstPersonKit.Of(gameObject.engine).isPlayerDead) return false;
         if (player.Weapons?.Camera is not { } eyes) return false;
         var from = eyes.transform.position;
         var forward = eyes.transform.forward;
