@@ -114,7 +114,8 @@ static class ControlsHud
         area.offsetMin = new Vector2(60, 0);
         area.offsetMax = new Vector2(-60, 0);
         var handle = Node("handle", area);
-        handle.sizeDelta = new Vector2(40, 40);
+        // The slider stretches the handle over its track's height; this leaves a 40-unit knob.
+        handle.sizeDelta = new Vector2(40, -16);
         var knob = handle.gameObject.AddComponent<Image>();
         knob.spriteName = "circle";
         var slider = track.gameObject.AddComponent<Slider>();
