@@ -65,6 +65,7 @@ public sealed partial class GameCtrl
         crouchSound ??= GameSounds.Get(SoundNames.Footstep1);
         openSound ??= GameSounds.Get(SoundNames.PanelOpen);
         useMedicalSound ??= GameSounds.Get(SoundNames.LevelUp);
+        minimapZoomSound ??= GameSounds.Get(SoundNames.Click);
     }
 
     public void OnClickGameUIJumpBtn()
