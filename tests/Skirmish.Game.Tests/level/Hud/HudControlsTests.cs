@@ -5,6 +5,7 @@ using Skirmish.Platform;
 using Skirmish.Platform.Audio.Synth;
 using Skirmish.Platform.FirstPerson;
 using Skirmish.Platform.Input;
+using Skirmish.Platform.Objects;
 using Skirmish.Platform.Storage;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
@@ -261,5 +262,61 @@ public class HudControlsTests
         Assert.Equal(clicks + 1, Clicks(run));
         Assert.True(ctrl.currentWeaponIsGrenade);
 
+    }
+
+    [Fact]
+    public void The_controls_do_nothing_while_the_level_is_over_or_the_game_is_paused()
+    {
+        var (run, hub) = Play();
+        using var _ = run;
+        var keys = ScriptedInput.Install(run.Game.Engine);
+
+        isGameOver = true;
+        keys.Hold(InputNames.Fire).Press(InputNames.Reload);
+        run.Game.Advance(0.1f);
+        Assert.False(hub.Attack.active || hub.Reload.active);
+        keys.ReleaseAll();
+
+        isGameOver = false;
+        var pause = FirstPersonKit.Current.pause;
+        pause.Pause(this);
+        keys.Hold(InputNames.Fire).Press(InputNames.Crouch);
+        run.Game.Frame();
+        run.Game.Frame();
+        Assert.False(hub.Attack.active || hub.QNCrouch.active);
+        pause.Resume(this);
+    }
+
+    [Fact]
+    public void A_shot_spreads_the_crosshair_by_the_multiplier_of_the_weapon_in_hand_and_it_closes_again()
+    {
+        var (run, hub) = Play();
+        using var _ = run;
+        var crosshair = run.Ctrl.crosshair!;
+        crosshairScaleMultiplier = 2f;
+        run.Ctrl.OnClickGameUIFireBtn();
+        run.Game.Advance(0.04f);
+        Assert.Equal(2f, crosshair.transform.localScale.X, 2);
+        run.Game.Advance(0.2f);
+        Assert.Equal(1f, crosshair.transform.localScale.X, 2);
+    }
+
+    [Theory]
+    [InlineData(null, null, "DeagleObj", "AK47Obj")]
+    [InlineData("03M4A1", "10AWP", "M4A1Obj", "AWPObj")]
+    // The same key twice: its one icon ends in slot B.
+    [InlineData("10AWP", "10AWP", null, "AWPObj")]
+    [InlineData("99Unknown", "08M3", null, "M3Obj")]
+    public void The_switch_button_shows_the_carried_pair_chosen_on_the_weapon_screen(string? a, string? b, string? iconA, string? iconB)
+    {
+        using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall, beforeLoad: () =>
+        {
+            if (a is not null) Prefs.SetString(GameCtrl.WeaponAPrefKey, a);
+            if (b is not null) Prefs.SetString(GameCtrl.WeaponBPrefKey, b);
+        });
+        var ctrl = run.Ctrl;
+        string? Shown(Transform slot) => Enumerable.Range(0, slot.childCount).Select(slot.GetChild).FirstOrDefault(c => c.gameObject.activeSelf)?.name;
+        Assert.Equal(iconA, Shown(ctrl.switchWeaponAPos!));
+        Assert.Equal(iconB, Shown(ctrl.switchWeaponBPos!));
     }
 }
