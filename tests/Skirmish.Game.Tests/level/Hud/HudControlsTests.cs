@@ -319,4 +319,19 @@ public class HudControlsTests
         Assert.Equal(iconA, Shown(ctrl.switchWeaponAPos!));
         Assert.Equal(iconB, Shown(ctrl.switchWeaponBPos!));
     }
+
+    [Fact]
+    public void The_look_setting_is_read_at_the_start_and_widened_by_the_screen_shape_across()
+    {
+        using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall, kitPlayer: true,
+            beforeLoad: () => Prefs.SetFloat(GameCtrl.LookSensitivityPrefKey, 0.8f));
+        run.Game.Advance(1f);
+        var ctrl = run.Ctrl;
+        Assert.Equal(1.77f, ScreenScale, 4);
+        Assert.Equal(0.8f, LookSensitivity_New, 4);
+        Assert.Equal(1.77f * 0.8f * 2f, ctrl.myLookInput!.sensitivity.X, 3);
+        Assert.Equal(0.8f * 2f, ctrl.myLookInput.sensitivity.Y, 3);
+        Assert.Equal(0.19f, ctrl.myLookInput.rotationSensitivity.X, 4);
+        Assert.Equal(0.13f, GameCtrl.TouchLookSensitivity(0.5f), 4);
+    }
 }
