@@ -64,4 +64,38 @@ public sealed partial class GameCtrl
     public Button? fireBtn;
     /// <summary>The M4A1's silencer button, shown while the M4A1 is in hand.</summary>
     public Button? m4a1SilencerBtn;
+
+    // Read-outs.
+    public Text? hasHealthCountText;
+    public Slider? healthSlider;
+    public Text? hasAmmoCountText;
+    public Text? hasGrenadeCountText;
+    public Text? fpsText;
+
+    // The control buttons.
+    public Button? settingBtn;
+    public Button? settingSwitchWeaponBtn;
+    public Button? switchWeaponBtn;
+    public Button? grenadeBtn;
+    public Button? reloadBtn;
+    public Button? jumpBtn;
+    public Button? crouchStandBtn;
+    public Button? nextWeaponBtn;
+    public Button? zoomBtn;
+    /// <summary>The two faces of the crouch/stand button: the crouch face shows while standing.</summary>
+    public GameObject? standImageObj, crouchImageObj;
+    /// <summary>Which skill the re-activate button offers again.</summary>
+    public GameObject? damageObj, forceObj, pigObj;
+
+    /// <summary>The A and B slots of the switch button and one icon per weapon.</summary>
+    public Transform? switchWeaponAPos, switchWeaponBPos;
+    public GameObject? DeagleObj, DoubleDeagleObj, AK47Obj, M4A1Obj, MAC10Obj, P90Obj, AUGObj, M3Obj, FamasObj, BazookaObj, AWPObj;
+
+    /// <summary>The crosshair in the middle of the screen.</summary>
+    public Skirmish.Platform.FirstPerson.Crosshair? crosshair;
+    /// <summary>The sniper magnification, 0 (the weapon's zoom) to 1 (its closest).</summary>
+    public Slider? zoomSlider;
+    public GameObject[] InZoomHideObjs = [];
+    public GameObject[] InZoomShowObjs = [];
+    public Skirmish.Platform.UI.MinimapDisplay? minimapDisplay;
 }

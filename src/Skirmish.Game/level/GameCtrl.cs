@@ -125,10 +125,16 @@ public sealed partial class GameCtrl : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (!ReferenceEquals(instance, this)) return;
+        instance = null;
+        StopHud();
     }
 
-    protected override void Start() => StartCoroutine(StartLevel());
+    protected override void Start()
+    {
+        StartHud();
+        StartCoroutine(StartLevel());
+    }
 
     IEnumerator StartLevel()
     {
@@ -210,7 +216,10 @@ public sealed partial class GameCtrl : Component
             Show(levelModeShowUi, gameMode == GameMode.Classic);
             Show(zombieModeShowUi, gameMode == GameMode.Zombie);
             foreach (var o in ShowUisInChallengeTask) Show(o, false);
+            UpdateGrenadeCount();
+            LoadCarriedWeapons();
         }
+        ButtonListen();
         UpdateChallengeLeftTime();
     }
 

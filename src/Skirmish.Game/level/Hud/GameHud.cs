@@ -39,6 +39,7 @@ public static class GameHud
         ctrl.myNickNamesRoot = FullScreen("myNickNamesRoot", root);
         ctrl.myNickNamesRoot.gameObject.AddComponent<NickNameCtrl>();
         FlyTexts(ctrl, root);
+        ControlsHud.Build(ctrl, root);
 
         var gameUi = FullScreen("gameUi", root);
         ctrl.gameUi = gameUi.gameObject;
@@ -125,7 +126,6 @@ public static class GameHud
             face.type = Image.Type.Filled;
             face.fillMethod = Image.FillMethod.Horizontal;
         }
-        button.onClick.AddListener(ctrl.OnClickPlayerRebornBtn);
         ctrl.playerRebornBtn = button;
         ctrl.rebornUi = ui.gameObject;
         ui.gameObject.SetActive(false);

@@ -48,6 +48,11 @@ public sealed class Crosshair : Component
     public Transform? trackedTarget { get; set; }
     public int cachedColliderCount => targets.Count;
 
+    /// <summary>Off when the game reads the tracked target itself (its <see cref="TargetChecked"/> sets the colour and the aim).</summary>
+    public bool useKitRules { get; set; } = true;
+    /// <summary>The game's slowed look sensitivity is in force (so it is applied and released once per change, not every frame).</summary>
+    public bool hasSetHalfValue { get; set; }
+
     /// <summary>After each frame's check, for the game's own rules (auto-fire, slowed aim, colours).</summary>
     public event Action<Crosshair>? TargetChecked;
 
@@ -62,22 +67,27 @@ public sealed class Crosshair : Component
     protected internal override void Update()
     {
         if (!ReferenceEquals(subscribed, player)) Subscribe();
-        CheckTarget();
-        ApplyKitRules();
-        TargetChecked?.Invoke(this);
+        if (CheckTarget())
+        {
+            if (useKitRules) ApplyKitRules();
+            TargetChecked?.Invoke(this);
+        }
         if (GetComponent<Graphic>() is { } g) g.color = trackedTarget is not null && trackedTarget.IsAlive ? enemyColor : color;
         AnimateScale();
     }
 
-    /// <summary>The check of what lies under the crosshair (step 1 and 2 of the game's enemy check).</summary>
-    public void CheckTarget()
+    /// <summary>
+    /// The check of what lies under the crosshair; false when nothing was checked (interaction
+    /// mode, no player or a dead one), so the rules that read the result leave everything alone.
+    /// </summary>
+    public bool CheckTarget()
     {
-        if (interactionMode || player is null || !player.IsAlive || player.Dead.active) return;
-        if (player.Weapons?.Camera is not { } eyes) return;
+        if (interactionMode || player is null || !player.IsAlive || player.Dead.active || FirstPersonKit.Of(gameObject.engine).isPlayerDead) return false;
+        if (player.Weapons?.Camera is not { } eyes) return false;
         var from = eyes.transform.position;
         var forward = eyes.transform.forward;
         if (!Physics.SphereCast(from, assistRadius, forward, out var hit, float.PositiveInfinity, enemyLayers, QueryTriggerInteraction.Ignore)
-            || hit.collider is not { } c) return;
+            || hit.collider is not { } c) return true;
         if (!targets.TryGetValue(c, out var target))
         {
             // Destroyed colliders would pile up over a long level; pooled ones stay and keep their entry.
@@ -88,10 +98,11 @@ public sealed class Crosshair : Component
         if (target is null || !target.IsAlive)
         {
             trackedTarget = null;
-            return;
+            return true;
         }
         var seeThrough = ~(enemyLayers | Layers.Mask(Layers.Trigger) | Layers.Mask(Layers.LocalPlayer) | Layers.Mask(Layers.WeaponView) | Layers.Mask(Layers.Debris));
         trackedTarget = Physics.Linecast(from, target.position, seeThrough, QueryTriggerInteraction.Ignore) ? null : target;
+        return true;
     }
 
     static Transform? DefaultResolve(Transform t) => t.GetComponentInParent<CrosshairTarget>() is { } ct ? ct.target ?? ct.transform : null;

@@ -1,0 +1,35 @@
+using Skirmish.Game.Boot;
+using Skirmish.Platform.Diagnostics;
+
+namespace Skirmish.Game.Level;
+
+/// <summary>
+/// The web pages the level's rate and share buttons open. Only an absolute https address from the
+/// game's configuration is handed on; anything else is logged and dropped. The desktop puts its
+/// browser launcher in <see cref="opener"/>; without one the address is only logged.
+/// </summary>
+public static class HudLinks
+{
+    public static Action<string>? opener;
+    /// <summary>The last address handed on (for tests and the log).</summary>
+    public static string? lastOpened;
+
+    static HudLinks() => StaticState.OnReset(() =>
+    {
+        opener = null;
+        lastOpened = null;
+    });
+
+    public static bool Open(string? url, string what)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Error($"GameCtrl: the {what} address '{url}' in the game configuration is not an absolute https address; nothing is opened");
+            return false;
+        }
+        lastOpened = uri.AbsoluteUri;
+        if (opener is null) Log.Info($"GameCtrl: opening the {what} {lastOpened}");
+        else opener(lastOpened);
+        return true;
+    }
+}

@@ -1,0 +1,105 @@
+using Skirmish.Game.Level;
+using Skirmish.Platform.Objects;
+using Skirmish.Platform.UI;
+using ZuntoSDK;
+using static Skirmish.Game.Data.GameData;
+
+namespace Skirmish.Game.Tests.Level.Hud;
+
+[Collection(GameCollection.Name)]
+public class HudPanelsTests
+{
+    static LevelRun Play()
+    {
+        var run = LevelRun.Start(GameMode.Classic, MapId.DustWall, kitPlayer: true);
+        run.Choose(TeamSide.Police);
+        run.Game.RunUntil(() => run.Ctrl.gameBtnCanvasGroups.All(g => g.alpha >= 1f), 4f, "the HUD faded in");
+        run.Game.Advance(0.1f);
+        return run;
+    }
+
+    [Fact]
+    public void The_full_screen_map_fades_the_buttons_out_and_hides_the_banner_and_coming_back_undoes_both()
+    {
+        using var run = Play();
+        var ctrl = run.Ctrl;
+        var ads = ZV_AdsMgr.Instance!;
+        Assert.True(ads.GamAdCanShow);
+
+        run.Ui.Click("GameUiCanvas/MiniMap/Map/ZoomInBtn");
+        run.Game.Advance(0.6f);
+        Assert.All(ctrl.gameBtnCanvasGroups, g => Assert.Equal(0f, g.alpha));
+        Assert.False(ads.GamAdCanShow);
+        Assert.True(run.Shown("MiniMap/ZoomOutBtn"));
+
+        run.Ui.Click("GameUiCanvas/MiniMap/ZoomOutBtn");
+        run.Game.Advance(0.6f);
+        Assert.All(ctrl.gameBtnCanvasGroups, g => Assert.Equal(1f, g.alpha));
+        Assert.True(ads.GamAdCanShow);
+        Assert.True(run.Shown("MiniMap/Map/ZoomInBtn"));
+    }
+
+    [Fact]
+    public void Showing_the_buttons_again_leaves_a_group_that_is_already_shown_alone()
+    {
+        using var run = Play();
+        var groups = run.Ctrl.gameBtnCanvasGroups;
+        groups[0].alpha = 0.95f;
+        groups[1].alpha = 0.5f;
+        run.Ctrl.ShowGameBtnCanvas();
+        run.Game.Frame();
+        Assert.Equal(0.95f, groups[0].alpha);
+        Assert.Equal(0f, groups[1].alpha);
+        run.Game.Advance(1.6f);
+        Assert.Equal(1f, groups[1].alpha);
+    }
+
+    [Theory]
+    [InlineData("damageObj", RewardPlacement.reactive_double_damage)]
+    [InlineData("forceObj", RewardPlacement.reactive_double_force)]
+    [InlineData("pigObj", RewardPlacement.reactive_pig_magic)]
+    [InlineData(null, RewardPlacement.reactive_tomb_magic)]
+    public void The_reactivate_button_asks_for_the_video_of_the_skill_it_shows(string? shown, RewardPlacement placement)
+    {
+        using var run = Play();
+        var ctrl = run.Ctrl;
+        foreach (var face in new[] { ctrl.damageObj, ctrl.forceObj, ctrl.pigObj }) face!.SetActive(face.name == shown);
+        ctrl.reActiveSkillBtn!.gameObject.SetActive(true);
+        run.Ui.Click("GameUiCanvas/leftBtnGroup/reActiveSkillBtn");
+        Assert.Equal(placement, RwdPlacement);
+    }
+
+    [Fact]
+    public void The_shield_runs_down_its_fill_for_its_time_then_the_button_goes_and_the_player_is_open_again()
+    {
+        using var run = Play();
+        var ctrl = run.Ctrl;
+        run.Game.RunUntil(() => !ctrl.IsPlayerShielded, 3f, "the spawn shield dropping");
+        ctrl.shieldBtn!.gameObject.SetActive(true);
+        run.Ui.Click("GameUiCanvas/leftBtnGroup/shieldBtn");
+        Assert.True(ctrl.IsPlayerShielded);
+        Assert.False(ctrl.shieldBtn.interactable, "a second press would start a second shield");
+        run.Game.Advance(0.3f + ctrl.shieldTime / 2f);
+        Assert.True(IsPlayerUsingHuDun);
+        Assert.InRange(ctrl.shieldFillImage!.fillAmount, 0.4f, 0.6f);
+
+        run.Game.Advance(ctrl.shieldTime / 2f + 0.3f);
+        Assert.False(IsPlayerUsingHuDun || ctrl.IsPlayerShielded);
+        Assert.False(ctrl.shieldBtn.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_settings_and_weapon_list_buttons_open_their_screens_under_the_panel_parent_when_the_build_has_them()
+    {
+        using var run = Play();
+        var ctrl = run.Ctrl;
+        run.Ui.Click($"GameUiCanvas/{HudPaths.Settings}");
+        run.Game.Frame();
+        Assert.Equal(0, ctrl.panelParent!.childCount);
+        Assert.Contains(run.Game.Log.Entries, e => e.Message.Contains($"no '{GameCtrl.GameSettingUiTemplate}' template"));
+
+        run.Game.Engine.Templates.Register(GameCtrl.WeaponSelectUiTemplate, () => GameObject.Create<RectTransform>(GameCtrl.WeaponSelectUiTemplate));
+        run.Ui.Click($"GameUiCanvas/{HudPaths.WeaponList}");
+        Assert.Equal(GameCtrl.WeaponSelectUiTemplate, ctrl.panelParent.GetChild(0).name);
+    }
+}
