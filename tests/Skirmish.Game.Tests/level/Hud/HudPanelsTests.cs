@@ -89,17 +89,21 @@ public class HudPanelsTests
     }
 
     [Fact]
-    public void The_settings_and_weapon_list_buttons_open_their_screens_under_the_panel_parent_when_the_build_has_them()
+    public void The_settings_and_weapon_list_buttons_open_their_screens_under_the_panel_parent()
     {
         using var run = Play();
         var ctrl = run.Ctrl;
         run.Ui.Click($"GameUiCanvas/{HudPaths.Settings}");
         run.Game.Frame();
-        Assert.Equal(0, ctrl.panelParent!.childCount);
-        Assert.Contains(run.Game.Log.Entries, e => e.Message.Contains($"no '{GameCtrl.GameSettingUiTemplate}' template"));
+        Assert.Equal(GameCtrl.GameSettingUiTemplate, Assert.Single(Children(ctrl.panelParent!)).name);
 
-        run.Game.Engine.Templates.Register(GameCtrl.WeaponSelectUiTemplate, () => GameObject.Create<RectTransform>(GameCtrl.WeaponSelectUiTemplate));
+        Skirmish.Platform.Objects.EngineObject.Destroy(ctrl.panelParent!.GetChild(0).gameObject);
+        run.Game.Frame();
         run.Ui.Click($"GameUiCanvas/{HudPaths.WeaponList}");
-        Assert.Equal(GameCtrl.WeaponSelectUiTemplate, ctrl.panelParent.GetChild(0).name);
+        run.Game.Frame();
+        Assert.Equal(GameCtrl.WeaponSelectUiTemplate, Assert.Single(Children(ctrl.panelParent!)).name);
     }
+
+    static List<Skirmish.Platform.Objects.Transform> Children(Skirmish.Platform.Objects.Transform parent) =>
+        [.. Enumerable.Range(0, parent.childCount).Select(parent.GetChild)];
 }
