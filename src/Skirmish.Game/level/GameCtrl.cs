@@ -125,7 +125,9 @@ public sealed partial class GameCtrl : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (!ReferenceEquals(instance, this)) return;
+        instance = null;
+        LeaveLevel();
     }
 
     protected override void Start() => StartCoroutine(StartLevel());
@@ -167,6 +169,7 @@ public sealed partial class GameCtrl : Component
         // Cleared first: in Zombie mode the level may load inside this call.
         isPlayerDie = false;
         isGameOver = false;
+        StartSkillsNeutral();
         FindPlayer();
 
         var minimap = Minimap.Install(Engine.Current);
