@@ -53,6 +53,7 @@ public static class GameHud
         MoneyPopUps(ctrl, root);
         ModeHuds.ZombieComing(ctrl, root);
         Reborn(ctrl, root);
+        ContinueHud.Build(ctrl, root);
         ChooseSide(ctrl, root);
         ctrl.panelParent = FullScreen("panelParent", root);
         return canvas;
