@@ -161,4 +161,15 @@ public class ContinueTests
         Assert.Empty(PoliceList);
         Assert.Empty(TerroristList);
     }
+
+    [Fact]
+    public void Without_a_skill_screen_the_side_choice_loads_the_level_even_with_a_video_ready()
+    {
+        using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall);
+        run.Game.WaitForRewardedVideo();
+        Assert.Null(run.Ctrl.skillUi);
+        run.Choose(TeamSide.Police);
+        Assert.True(run.Ctrl.hasLoadLevel);
+        Assert.Empty(run.Ctrl.panelParent!.children);
+    }
 }

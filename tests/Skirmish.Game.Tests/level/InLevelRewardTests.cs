@@ -107,9 +107,12 @@ public class InLevelRewardTests
         run.Hit(100f - left);
         Assert.Equal(offered, run.Ctrl.isLowHealth);
         Assert.Equal(offered, run.Shown("gameUi/addHealthRwdBtn"));
+        run.Game.Advance(1.05f);
+        // The heartbeat and the red overlay come with the level clock's next second.
+        Assert.Equal(offered, run.Shown("lowHealthBG"));
         if (!offered) return;
-        Assert.Equal("5", run.Text("gameUi/addHealthRwdBtn/time"));
-        run.Game.Advance(4.05f);
+        Assert.Equal("4", run.Text("gameUi/addHealthRwdBtn/time"));
+        run.Game.Advance(3f);
         Assert.Equal("1", run.Text("gameUi/addHealthRwdBtn/time"));
         run.Game.Advance(1f);
         Assert.False(run.Shown("gameUi/addHealthRwdBtn"));
@@ -200,5 +203,27 @@ public class InLevelRewardTests
         if (granted != "shieldBtn") return;
         Assert.Equal(shieldSeconds + "s", ctrl.shieldTimeText.text);
         Assert.Equal(1f, ctrl.shieldFillImage.fillAmount);
+    }
+
+    [Fact]
+    public void Firing_an_empty_weapon_turns_the_ammunition_button_into_a_five_second_offer_once()
+    {
+        using var run = ContinueRun.Start(GameMode.Classic, beforeLoad: () => SetDeagleBulletCount(0));
+        run.Wield(Stock.Deagle.kitWeapon);
+        Assert.Equal((0, 0), (run.Inventory.Loaded(Stock.Deagle), run.Inventory.Reserve(Stock.Deagle)));
+        Assert.True(run.Shown("gameUi/addBulletRwdBtn"));
+        Assert.Equal("", run.Text("gameUi/addBulletRwdBtn/time"));
+
+        Assert.False(run.Hub.TryFire());
+        Assert.Equal("5", run.Text("gameUi/addBulletRwdBtn/time"));
+        run.Game.Advance(5.05f);
+        Assert.False(run.Shown("gameUi/addBulletRwdBtn"));
+
+        // Once the countdown has taken it away, only the second ammunition button is left.
+        run.Game.Advance(0.5f);
+        Assert.False(run.Hub.TryFire());
+        Assert.False(run.Shown("gameUi/addBulletRwdBtn"));
+        run.Watch("gameUi/VideoAddBulletBtn");
+        Assert.Equal(24, run.Inventory.Reserve(Stock.Deagle));
     }
 }

@@ -42,7 +42,7 @@ public static class ContinueHud
 
     static void Offers(GameCtrl ctrl, RectTransform gameUi)
     {
-        (ctrl.addHealthRwdBtn, ctrl.addHealthRwdTimeText) = OfferButton("addHealthRwdBtn", gameUi, "heart", Localization.Translate("AddHealth"), -330, "btn_red");
+        (ctrl.addHealthRwdBtn, ctrl.addHealthRwdTimeText) = OfferButton("addHealthRwdBtn", gameUi, "heart", Localization.Translate("AddHealth"), -330, "btn_green");
         ctrl.addHealthRwdBtn.onClick.AddListener(ctrl.OnClickAddHealthRwdBtn);
         ctrl.addHealthRwdBtn.gameObject.SetActive(false);
 
@@ -50,15 +50,15 @@ public static class ContinueHud
         (ctrl.addBulletRwdBtn, ctrl.addBulletRwdTimeText) = OfferButton("addBulletRwdBtn", gameUi, "bullet", Localization.Translate("Ammo"), -440, "btn_orange");
         ctrl.addBulletRwdBtn.onClick.AddListener(ctrl.OnClickGameUIAddBulletBtn);
 
-        var video = Place("VideoAddBulletBtn", gameUi, TopRight, new Vector2(250, 88), new Vector2(-24, -250));
+        var video = Place("VideoAddBulletBtn", gameUi, TopRight, new Vector2(260, 88), new Vector2(-24, -250));
         var face = video.gameObject.AddComponent<Image>();
         face.spriteName = "btn_blue";
         face.type = Image.Type.Sliced;
         var button = video.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        Icon("icon", video, "bullet", new Vector2(54, 54), new Vector2(-84, 0));
-        Label("Text", video, Localization.Translate("Ammo"), 36, box: new Vector2(120, 70), at: new Vector2(6, 0));
-        VideoMark(video, new Vector2(90, 0));
+        Icon("icon", video, "bullet", new Vector2(54, 54), new Vector2(-92, 0));
+        VideoMark(video, new Vector2(-66, -22));
+        Label("Text", video, Localization.Translate("Ammo"), 36, box: new Vector2(170, 70), at: new Vector2(30, 0));
         button.onClick.AddListener(ctrl.OnClickVideoAddBulletBtn);
         ctrl.VideoAddBulletBtn = button;
     }
@@ -66,16 +66,16 @@ public static class ContinueHud
     // A wide button in the left column: icon, caption, a video mark and the seconds left in a round badge.
     static (Button, Text) OfferButton(string name, RectTransform parent, string icon, string caption, float y, string sprite)
     {
-        var rt = Place(name, parent, TopLeft, new Vector2(330, 96), new Vector2(24, y));
+        var rt = Place(name, parent, TopLeft, new Vector2(430, 96), new Vector2(24, y));
         var face = rt.gameObject.AddComponent<Image>();
         face.spriteName = sprite;
         face.type = Image.Type.Sliced;
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        Icon("icon", rt, icon, new Vector2(60, 60), new Vector2(-118, 0));
-        Label("Text", rt, caption, 32, TextAnchor.MiddleLeft, box: new Vector2(170, 80), at: new Vector2(-2, 0));
-        VideoMark(rt, new Vector2(104, 20));
-        var badge = Place("time", rt, new Vector2(1f, 0.5f), new Vector2(64, 64), new Vector2(30, 0));
+        Icon("icon", rt, icon, new Vector2(60, 60), new Vector2(-167, 0));
+        VideoMark(rt, new Vector2(-141, -26));
+        Label("Text", rt, caption, 28, TextAnchor.MiddleLeft, box: new Vector2(250, 80), at: new Vector2(-12, 0));
+        var badge = Place("time", rt, new Vector2(1f, 0.5f), new Vector2(64, 64), new Vector2(-14, 0));
         var disc = badge.gameObject.AddComponent<Image>();
         disc.spriteName = "circle";
         disc.color = BadgeInk;
