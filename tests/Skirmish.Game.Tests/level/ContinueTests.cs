@@ -2,6 +2,7 @@ using Skirmish.Game.Level;
 using Skirmish.Game.Level.Maps;
 using Skirmish.Game.Results;
 using Skirmish.Game.Testing;
+using Skirmish.Platform.Audio.Synth;
 using Skirmish.Platform.FirstPerson;
 using Skirmish.Platform.Timing;
 using ZuntoSDK;
@@ -171,5 +172,26 @@ public class ContinueTests
         run.Choose(TeamSide.Police);
         Assert.True(run.Ctrl.hasLoadLevel);
         Assert.Empty(run.Ctrl.panelParent!.children);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Classic, 1)]
+    [InlineData(GameMode.Death, 0)]
+    public void A_hit_cries_out_a_moment_later_and_the_fall_cries_unless_the_reborn_screen_muted_the_level(GameMode mode, int cries)
+    {
+        using var run = ContinueRun.Start(mode, videoReady: false);
+        int Plays(params string[] names) => names.Sum(n => run.Game.Audio.PlaysOf(n).Count());
+        var pain = new[] { SoundNames.Pain1, SoundNames.Pain2 };
+        var death = new[] { SoundNames.Death1, SoundNames.Death2 };
+
+        run.Hit(10f);
+        run.Game.Advance(0.25f);
+        Assert.Equal(0, Plays(pain));
+        run.Game.Advance(0.1f);
+        Assert.Equal(1, Plays(pain));
+
+        run.Kill();
+        run.Game.Advance(0.1f);
+        Assert.Equal(cries, Plays(death));
     }
 }

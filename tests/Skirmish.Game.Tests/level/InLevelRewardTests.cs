@@ -226,4 +226,22 @@ public class InLevelRewardTests
         run.Watch("gameUi/VideoAddBulletBtn");
         Assert.Equal(24, run.Inventory.Reserve(Stock.Deagle));
     }
+
+    [Fact]
+    public void The_supply_screen_opens_only_while_the_level_runs_and_the_player_stands()
+    {
+        using var run = ContinueRun.Start(GameMode.Classic, videoReady: false);
+        var ctrl = run.Ctrl;
+        ctrl.supplyUi = run.Game.Engine.Templates.Register("FixtureSupplyUi", () => new GameObject("FixtureSupplyUi"));
+
+        isPlayerDie = true;
+        ctrl.ShowSupplyChoiceUI();
+        Assert.Empty(ctrl.panelParent!.children);
+        isPlayerDie = false;
+        ctrl.ShowSupplyChoiceUI();
+        Assert.Equal(["FixtureSupplyUi"], ctrl.panelParent.children.Select(c => c.name));
+        run.Level.Enemies.ForEach(e => e.Die(run.Level.PlayerIdentity));
+        ctrl.ShowSupplyChoiceUI();
+        Assert.Single(ctrl.panelParent.children);
+    }
 }
