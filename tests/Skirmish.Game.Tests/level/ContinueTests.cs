@@ -67,6 +67,7 @@ public class ContinueTests
                 Assert.False(run.Shown(ContinueUi));
                 Assert.True(run.Shown("gameUi"));
                 Assert.Equal(0, TotalNumberOfDie);
+                Assert.True(Skirmish.Platform.Input.GameInput.Of(run.Game.Engine).cursorCaptured, "the mouse does not look around again");
                 // The second fall of the level ends it at once.
                 run.Kill();
                 Assert.True(isGameOver && !ctrl.isPlayerWin);

@@ -38,6 +38,7 @@ public sealed class PlayerLevelLink : Component
     CharacterController? body;
     FirstPersonController? walker;
     bool halted;
+    bool fallen;
 
     protected override void Awake()
     {
@@ -90,10 +91,13 @@ public sealed class PlayerLevelLink : Component
         // off would let the walk and gravity carry the player through the floor.
         if (body is not null && walker is not null) walker.enabled = body.enabled;
         if (GameCtrl.instance is { myHuDunFX: null } ctrl) ctrl.myHuDunFX = shieldEffect;
-        // A fallen player or an ended level hands the mouse back to the screens that follow.
+        // A fallen player or an ended level hands the mouse back to the screens that follow; a
+        // player up again in a level that goes on (a continue) takes it back to look around.
         var nowHalted = isGameOver || isPlayerDie;
         if (nowHalted && !halted) GameInput.Of(Engine.Current).cursorCaptured = false;
+        if (fallen && !nowHalted) GameInput.Of(Engine.Current).cursorCaptured = true;
         halted = nowHalted;
+        fallen = isPlayerDie && !isGameOver;
     }
 
     /// <summary>The start weapon when carried, else the first weapon carried.</summary>

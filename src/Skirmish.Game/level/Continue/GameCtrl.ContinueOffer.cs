@@ -105,6 +105,8 @@ public sealed partial class GameCtrl
                 GrantAmmunition();
                 return true;
             case RewardPlacement.game_add_health:
+                // A player who fell while the video played is not healed back to life.
+                if (isPlayerDie) return true;
                 if (myDamageHandler is { } health) health.CurrentHealth = 100f;
                 isLowHealth = false;
                 Show(lowHealthBG, false);
