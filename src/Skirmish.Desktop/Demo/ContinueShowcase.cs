@@ -1,6 +1,7 @@
 using Skirmish.Game.Combat.Bullets;
 using Skirmish.Game.Level;
 using Skirmish.Platform.Objects;
+using Skirmish.Platform.Timing;
 using ZuntoSDK;
 using static Skirmish.Game.Data.GameData;
 
@@ -38,11 +39,18 @@ public static class ContinueShowcase
     {
         public bool fall;
         bool chosen, done;
+        double nextTip;
 
         protected override void Start() => SceneManager.LoadScene(SceneNameOf(Map));
 
         protected override void Update()
         {
+            // The tip comes back every few seconds, as the ammunition reward shows it.
+            if (done && !fall && Time.time >= nextTip && GameCtrl.instance?.myTipsUi is { IsShowing: false } tips)
+            {
+                tips.ShowTips("+ M3 Ammo !");
+                nextTip = Time.time + 2.5;
+            }
             if (done || SceneManager.GetActiveScene().name != SceneNameOf(Map) || GameCtrl.instance is not { } ctrl) return;
             if (!chosen && ctrl.choosePartUi is { gameObject.activeSelf: true } sides)
             {
@@ -60,7 +68,6 @@ public static class ContinueShowcase
             player.SendMessage(CombatMessages.Damage, 75f);
             ctrl.ShowGetSkillResult(SkillType.DoubleDamage);
             ctrl.TryShowAddBulletUI();
-            ctrl.myTipsUi?.ShowTips("+ M3 Ammo !");
         }
     }
 }

@@ -55,6 +55,7 @@ public class InLevelRewardTests
 
         run.Watch("gameUi/VideoAddBulletBtn");
 
+        Assert.True(run.Shown("myTipsUi/bgImage/tipsText"));
         Assert.Equal($"{tip}Ammo !", run.Text("myTipsUi/bgImage/tipsText"));
         if (stock == Stock.Grenade)
         {

@@ -31,13 +31,27 @@ public static class ContinueHud
         var gameUi = ctrl.gameUi?.transform as RectTransform ?? root;
         ctrl.getSkillSound ??= GameSounds.Get(SoundNames.LevelUp);
         ctrl.useMedicalSound ??= GameSounds.Get(SoundNames.Diamond);
-        if (ctrl.lowHealthBG is { } low && low.GetComponent<LowHealthPulse>() is null) low.AddComponent<LowHealthPulse>();
+        LowHealth(ctrl);
 
         Offers(ctrl, gameUi);
         SkillBadge(ctrl, gameUi);
         ctrl.supplyStartTra = Place("supplyStartTra", root, Centre, new Vector2(10, 10), new Vector2(0, 60));
         ContinueOffer(ctrl, root);
         Tips(ctrl, root);
+    }
+
+    // A red wash over the whole view that beats with the heart.
+    static void LowHealth(GameCtrl ctrl)
+    {
+        if (ctrl.lowHealthBG is not { } low || low.GetComponent<LowHealthPulse>() is not null) return;
+        if (low.GetComponent<Image>() is { } wash)
+        {
+            wash.spriteName = "white";
+            wash.type = Image.Type.Simple;
+            wash.color = new Color(0.85f, 0.04f, 0.04f, 0.2f);
+        }
+        var pulse = low.AddComponent<LowHealthPulse>();
+        (pulse.lowAlpha, pulse.highAlpha) = (0.08f, 0.3f);
     }
 
     static void Offers(GameCtrl ctrl, RectTransform gameUi)
