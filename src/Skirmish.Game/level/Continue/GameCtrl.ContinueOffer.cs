@@ -15,6 +15,8 @@ public sealed partial class GameCtrl
     /// <summary>The id of the continue offer's countdown tween.</summary>
     public const string ContinueTweenId = "continue";
     public const float ContinueSeconds = 10f;
+    /// <summary>A video's result is acted on this long after its event.</summary>
+    public const float RewardGrantDelay = 0.5f;
 
     /// <summary>Whether the continue offer is up (its countdown running or held by its video).</summary>
     public bool IsContinueOfferUp { get; private set; }
@@ -90,8 +92,6 @@ public sealed partial class GameCtrl
         yield return new WaitForSeconds(RewardGrantDelay);
         GrantReward(placement);
     }
-
-    public const float RewardGrantDelay = 0.5f;
 
     /// <summary>Grants one of this controller's own placements; any other is left to its own screen.</summary>
     public bool GrantReward(RewardPlacement placement)
