@@ -4,6 +4,7 @@ using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Storage;
 using Skirmish.Platform.Timing;
+using Skirmish.Platform.Tweening;
 using ZuntoSDK;
 using static Skirmish.Game.Data.GameData;
 
@@ -35,6 +36,7 @@ public sealed partial class GameCtrl
         isGameOver = true;
         var win = isPlayerWin;
         MySoundUtility.SoundOff = false;
+        if (IsContinueOfferUp) CloseContinueOffer();
         GameResultEvent?.Invoke();
         StopTimer();
         if (zoomUI is { activeSelf: true }) zoomUI.SetActive(false);
@@ -88,9 +90,7 @@ public sealed partial class GameCtrl
     void ExitToHome(bool recycle)
     {
         MySoundUtility.PlayBtnSound();
-        PoliceList.Clear();
-        TerroristList.Clear();
-        Time.timeScale = 1f;
+        LeaveLevel();
         LevelStats.Add(ref NumberOfPlayTime, "NumberOfPlayTime", 1);
         Prefs.SetInt("TotalNumberOfUsedBullet", TotalNumberOfUsedBullet);
         if (recycle) RecycleObjs();
@@ -101,6 +101,23 @@ public sealed partial class GameCtrl
     public void OnClickGameOverReplayBtn()
     {
         MySoundUtility.PlayBtnSound();
+        LeaveLevel();
         SceneManager.LoadScene(SceneNameOf(CurrentSelectedMap));
+    }
+
+    /// <summary>
+    /// Every way out of the level: sounds on (the reborn screen mutes them), normal speed, the
+    /// side lists empty and this level's offer and skill countdowns stopped. Runs again when the
+    /// controller goes with its scene, so a screen that loads a scene by itself leaves the same way.
+    /// </summary>
+    void LeaveLevel()
+    {
+        MySoundUtility.SoundOff = false;
+        Time.timeScale = 1f;
+        PoliceList.Clear();
+        TerroristList.Clear();
+        IsContinueOfferUp = false;
+        Tweens.Kill(ContinueTweenId);
+        StopFreeSkillTimer();
     }
 }

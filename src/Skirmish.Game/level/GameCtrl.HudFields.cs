@@ -84,8 +84,6 @@ public sealed partial class GameCtrl
     public Button? zoomBtn;
     /// <summary>The two faces of the crouch/stand button: the crouch face shows while standing.</summary>
     public GameObject? standImageObj, crouchImageObj;
-    /// <summary>Which skill the re-activate button offers again.</summary>
-    public GameObject? damageObj, forceObj, pigObj;
 
     /// <summary>The A and B slots of the switch button and one icon per weapon.</summary>
     public Transform? switchWeaponAPos, switchWeaponBPos;

@@ -103,6 +103,8 @@ public sealed partial class GameCtrl
     /// </summary>
     public void DoPlayerDie()
     {
+        // A fall after the level ended changes nothing.
+        if (hasShowGameResultUi) return;
         if (gameMode == GameMode.Death)
         {
             ShowKillReport();

@@ -47,13 +47,14 @@ public sealed partial class GameCtrl
         MySoundUtility.SoundOff = false;
         MySoundUtility.PlayBtnSound();
         Show(rebornUi, false);
+        if (hasShowGameResultUi) return;
         SetPlayerPos();
-        if (zoomUI is { activeSelf: true }) zoomUI.SetActive(false);
-        isPlayerDie = false;
-        if (playerRoleIdentify) playerRoleIdentify!.isDie = false;
-        isLowHealth = false;
-        Show(lowHealthBG, false);
+        BringPlayerBack();
+        // The weapon switch (a HUD control) draws the carried weapon again.
+        OnClickSwtichWeaponBtn();
         ActivePlayerHuDun();
-        StartCoroutine(After(2f, DeactivePlayerHuDun));
+        StartCoroutine(After(RebornShieldSeconds, DeactivePlayerHuDun));
     }
+
+    public const float RebornShieldSeconds = 2f;
 }

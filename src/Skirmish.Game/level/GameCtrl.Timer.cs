@@ -15,6 +15,8 @@ public sealed partial class GameCtrl
         while (leftTimeCount > 0)
         {
             yield return new WaitForSeconds(1f);
+            // The clock stands still while the fallen player is offered a continue.
+            if (IsContinueOfferUp) continue;
             leftTimeCount--;
             SetText(timeCounterText, LevelRules.FormatTime(leftTimeCount));
             if (isLowHealth)

@@ -128,6 +128,7 @@ public sealed partial class GameCtrl : Component
         if (!ReferenceEquals(instance, this)) return;
         instance = null;
         StopHud();
+        LeaveLevel();
     }
 
     protected override void Start()
@@ -173,6 +174,7 @@ public sealed partial class GameCtrl : Component
         // Cleared first: in Zombie mode the level may load inside this call.
         isPlayerDie = false;
         isGameOver = false;
+        StartSkillsNeutral();
         FindPlayer();
 
         var minimap = Minimap.Install(Engine.Current);

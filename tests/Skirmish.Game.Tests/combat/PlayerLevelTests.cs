@@ -58,11 +58,12 @@ public class PlayerLevelTests
         Assert.True(kit.gameplayHalted);
     }
 
-    // Classic: no continue is offered yet, so the player's death ends the level at once.
+    // Classic without a video ready: no continue is offered, so the player's death ends the level at once.
     [Fact]
     public void The_players_death_is_the_level_controllers_and_the_spawn_shield_holds_off_damage_until_it_drops()
     {
         using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall, kitPlayer: true);
+        ZV_AdsMgr.Instance!.ActiveRwdAd = false;
         var health = run.Player.GetComponent<PlayerDamageHandler>()!;
         var ctrl = run.Ctrl;
         run.Choose(TeamSide.Police);

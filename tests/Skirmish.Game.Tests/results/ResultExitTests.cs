@@ -34,9 +34,8 @@ public class ResultExitTests
         Assert.Equal(scene, run.Game.Engine.Scenes.ActiveScene.name);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(playsStored, Prefs.GetInt("NumberOfPlayTime", 0));
-        // Exit counts the level as left and empties the teams; the menu leaves them as they are.
-        if (button == "Exit") Assert.Equal(0, PoliceList.Count + TerroristList.Count);
-        if (button == "Menu") Assert.Equal(sides, PoliceList.Count + TerroristList.Count);
+        // Every way out empties the teams; only Exit counts the level as left.
+        Assert.Equal(0, PoliceList.Count + TerroristList.Count);
         if (levelPlayed == 0) return;
         run.Game.RunUntil(() => GameCtrl.instance is { choosePartUi.gameObject.activeSelf: true } c && c != ended, 3f, "the next level being set up");
         Assert.Equal(levelPlayed, run.Ctrl.currentLevelCount);

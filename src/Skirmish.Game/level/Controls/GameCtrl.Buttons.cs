@@ -26,7 +26,6 @@ public sealed partial class GameCtrl
     public AudioClip? jumpSound;
     public AudioClip? crouchSound;
     public AudioClip? openSound;
-    public AudioClip? useMedicalSound;
 
     bool buttonsListening;
 

@@ -40,6 +40,9 @@ public sealed partial class GameCtrl
         }
     }
 
+    /// <summary>The player's weapon inventory, linked with the event hub.</summary>
+    public QN_PlayerInventory? PlayerInventory => PlayerEvents is null ? null : myQN_PlayerInventory;
+
     /// <summary>The trigger capsule, looked up by name on first use and kept.</summary>
     CapsuleCollider? PlayerTrigger()
     {

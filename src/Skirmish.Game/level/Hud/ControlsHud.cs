@@ -93,12 +93,6 @@ static class ControlsHud
         ctrl.fullMedicalKitBtn = MedicalKit("fullMedicalKitBtn", group, new Vector2(320, 480), "+100");
 
         var skill = RoundButton("reActiveSkillBtn", group, TopLeft, new Vector2(120, 120), new Vector2(24, -250), "bullet");
-        ctrl.damageObj = Icon("damageObj", skill.transform, "bullet", new Vector2(64, 64), Vector2.Zero).gameObject;
-        ctrl.forceObj = Icon("forceObj", skill.transform, "arrow", new Vector2(64, 64), Vector2.Zero).gameObject;
-        ctrl.pigObj = Icon("pigObj", skill.transform, "heart", new Vector2(64, 64), Vector2.Zero).gameObject;
-        skill.transform.Find("icon")!.gameObject.SetActive(false);
-        ctrl.forceObj.SetActive(false);
-        ctrl.pigObj.SetActive(false);
         Icon("video", skill.transform, "arrow", new Vector2(40, 40), new Vector2(40, -40)).color = Gold;
         skill.gameObject.SetActive(false);
         ctrl.reActiveSkillBtn = skill;

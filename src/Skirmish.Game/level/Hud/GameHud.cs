@@ -54,6 +54,7 @@ public static class GameHud
         MoneyPopUps(ctrl, root);
         ModeHuds.ZombieComing(ctrl, root);
         Reborn(ctrl, root);
+        ContinueHud.Build(ctrl, root);
         ChooseSide(ctrl, root);
         ctrl.panelParent = FullScreen("panelParent", root);
         return canvas;

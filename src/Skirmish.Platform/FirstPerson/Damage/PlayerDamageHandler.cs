@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skirmish.Platform.Audio;
 using Skirmish.Platform.Objects;
 
 namespace Skirmish.Platform.FirstPerson;
@@ -38,6 +39,11 @@ public sealed class PlayerDamageHandler : Component
     /// <summary>The red of the damage flash, 1 just after a hit and fading to 0.</summary>
     public float flash { get; private set; }
     public float flashFadeSeconds { get; set; } = 0.6f;
+
+    /// <summary>The cries of a hit player, one picked at random per hit (the game plays them).</summary>
+    public AudioClip[] painSounds { get; set; } = [];
+    /// <summary>The cries of a falling player, one picked at random per death (the game plays them).</summary>
+    public AudioClip[] dieSounds { get; set; } = [];
 
     /// <summary>While it answers true no damage is taken (the game's spawn shield).</summary>
     public Func<bool>? damageBlocked { get; set; }
