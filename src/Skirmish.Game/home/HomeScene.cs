@@ -28,6 +28,7 @@ public static class HomeScene
         ShopPrices.Load();
         engine.Templates.Register(HomeUiLayout.TemplateName, HomeUiLayout.Build);
         engine.Templates.Register(MenuUiLayout.TemplateName, MenuUiLayout.Build);
+        engine.Templates.Register(ChallengeUiLayout.TemplateName, ChallengeUiLayout.Build);
         engine.Scenes.Register(SceneName, Build);
         foreach (var map in GameData.MenuMapOrder)
             engine.Scenes.Register(MenuRoutePrefix + map, scene => BuildWithMenuOn(scene, map));
@@ -46,7 +47,8 @@ public static class HomeScene
         var home = controller.AddComponent<HomeMgr>();
         home.HomeUiPrefab = engine.Templates.Get(HomeUiLayout.TemplateName);
         home.MenuUiPrefab = engine.Templates.Get(MenuUiLayout.TemplateName);
-        home.ChallengeUiPrefab = engine.Templates.TryGet(HomeMgr.ChallengeUiTemplate, out var challenge) ? challenge : null;
+        // A screen registered under the challenge screen's own name (a test's stand-in) wins over the built one.
+        home.ChallengeUiPrefab = engine.Templates.TryGet(HomeMgr.ChallengeUiTemplate, out var challenge) ? challenge : engine.Templates.Get(ChallengeUiLayout.TemplateName);
         home.GameLoadingUiPrefab = engine.Templates.TryGet(HomeMgr.GameLoadingUiTemplate, out var loading) ? loading : null;
 
         // Every scene that plays sounds reaches a sound player and a pool; a persistent pair from
