@@ -32,6 +32,8 @@ public static class HomeScene
         engine.Scenes.Register(SceneName, Build);
         foreach (var map in GameData.MenuMapOrder)
             engine.Scenes.Register(MenuRoutePrefix + map, scene => BuildWithMenuOn(scene, map));
+        engine.Scenes.Register(ChallengeRoute.SceneName, scene => BuildWithChallengeOn(scene, 0));
+        engine.Scenes.Register(ChallengeRoute.SpunSceneName, scene => BuildWithChallengeOn(scene, 2));
         foreach (var page in ShopTable.Pages)
             engine.Scenes.Register(ShopRoutePrefix + page.Weapon, scene =>
             {
@@ -63,6 +65,12 @@ public static class HomeScene
         source.loop = true;
         source.playOnAwake = false;
         music.AddComponent<QN_HomeBGSound>().BGMusicAudioSource = source;
+    }
+
+    static void BuildWithChallengeOn(Scene scene, int spins)
+    {
+        Build(scene);
+        new GameObject("MenuRoute").AddComponent<ChallengeRoute>().spins = spins;
     }
 
     static void BuildWithMenuOn(Scene scene, GameData.MapId map)

@@ -75,13 +75,13 @@ public sealed partial class ChallengeUiCanvas
         if (weaponSpinLeftTime == SpinsPerOpening)
         {
             weaponAId = result;
-            GameData.challengeTaskWeaponA = ShowDrawn(weaponAImage, result);
+            GameData.challengeTaskWeaponA = ShowDrawn(weaponAImage, weaponAUnknownObj, result);
         }
         else if (weaponSpinLeftTime == 1)
         {
             // The same weapon twice does not count: the player spins again.
             if (result == weaponAId) return;
-            GameData.challengeTaskWeaponB = ShowDrawn(weaponBImage, result);
+            GameData.challengeTaskWeaponB = ShowDrawn(weaponBImage, weaponBUnknownObj, result);
             hasSpinWeapon = true;
             SetInteractable(startBtn, true);
         }
@@ -90,8 +90,9 @@ public sealed partial class ChallengeUiCanvas
         ShowSpinsLeft();
     }
 
-    GameData.WeaponId ShowDrawn(Image? image, int slot)
+    GameData.WeaponId ShowDrawn(Image? image, Platform.Objects.GameObject? unknown, int slot)
     {
+        unknown?.SetActive(false);
         var sprite = slot >= 0 && slot < WeaponSprites.Length ? WeaponSprites[slot] : null;
         if (image != null)
         {

@@ -38,6 +38,9 @@ public sealed partial class ChallengeUiCanvas : Component, IHomeCanvas
     public string[] WeaponSprites = [.. ChallengeTasks.WheelSprites];
     public Image? weaponAImage;
     public Image? weaponBImage;
+    /// <summary>The question marks shown in place of the weapons not drawn yet.</summary>
+    public GameObject? weaponAUnknownObj;
+    public GameObject? weaponBUnknownObj;
     public int weaponAId;
     public bool hasSpinWeapon;
     public int weaponSpinLeftTime = SpinsPerOpening;
@@ -135,8 +138,16 @@ public sealed partial class ChallengeUiCanvas : Component, IHomeCanvas
         }
         startTurnAroundWeapon = false;
         hasSpinWeapon = false;
+        // The last opening's weapons go black and give way to the question marks, so nothing
+        // on screen looks drawn before it is.
         foreach (var image in new[] { weaponAImage, weaponBImage })
-            if (image != null) image.color = Unknown;
+        {
+            if (image == null) continue;
+            image.color = Unknown;
+            image.gameObject.SetActive(false);
+        }
+        weaponAUnknownObj?.SetActive(true);
+        weaponBUnknownObj?.SetActive(true);
         weaponSpinLeftTime = SpinsPerOpening;
         spinBtn?.gameObject.SetActive(true);
         SetInteractable(spinBtn, true);

@@ -67,11 +67,11 @@ public static class ChallengeUiLayout
         Wheel(window, screen);
         Weapons(window, screen);
         screen.timeLimitText = TimeLimit(window);
-        (screen.enemyCountSlider, screen.enemyCountText) = SliderRow(window, "enemyCount", "Enemies", 40, new Color(1f, 0.42f, 0.36f), 20, 30);
-        (screen.enemyStrengthSlider, screen.enemyStrengthText) = SliderRow(window, "enemyStrength", "EnemyStrength", -130,
+        (screen.enemyCountSlider, screen.enemyCountText) = SliderRow(window, "enemyCount", "Enemies", -50, new Color(1f, 0.42f, 0.36f), 20, 30);
+        (screen.enemyStrengthSlider, screen.enemyStrengthText) = SliderRow(window, "enemyStrength", "EnemyStrength", -200,
             new Color(1f, 0.72f, 0.2f), ChallengeTasks.FewestStrength, ChallengeTasks.MostStrength);
 
-        var start = Button("startBtn", window, "btn_green", new Vector2(0.5f), new Vector2(460, 130), new Vector2(ColumnX, -330));
+        var start = Button("startBtn", window, "btn_green", new Vector2(0.5f), new Vector2(460, 120), new Vector2(ColumnX, -355));
         Icon("Icon", start.rectTransform, HomeSprites.PlayIcon, 64, new Vector2(-150, 6));
         var caption = Term("Text", start.rectTransform, "Start", 60, TextAnchor.MiddleCenter);
         Stretch(caption.rectTransform, 100, 12, 24, 4);
@@ -137,34 +137,39 @@ public static class ChallengeUiLayout
 
     static void Weapons(RectTransform window, ChallengeUiCanvas screen)
     {
-        var row = Place(Node("Weapons", window), new Vector2(0.5f), new Vector2(680, 230), new Vector2(ColumnX, 225));
+        var row = Place(Node("Weapons", window), new Vector2(0.5f), new Vector2(680, 230), new Vector2(ColumnX, 250));
         var caption = Term("Caption", row, "Weapons", 36, TextAnchor.MiddleCenter, color: Gold);
         Place(caption.rectTransform, new Vector2(0.5f, 1), new Vector2(660, 50), new Vector2(0, -22));
         Outlined(caption, 2, 0.5f);
-        screen.weaponAImage = WeaponBox(row, "weaponA", "1", -175);
-        screen.weaponBImage = WeaponBox(row, "weaponB", "2", 175);
+        (screen.weaponAImage, screen.weaponAUnknownObj) = WeaponBox(row, "weaponA", "1", -175);
+        (screen.weaponBImage, screen.weaponBUnknownObj) = WeaponBox(row, "weaponB", "2", 175);
         var plus = Label("Plus", row, "+", 64, TextAnchor.MiddleCenter, color: Gold);
         Place(plus.rectTransform, new Vector2(0.5f), new Vector2(60, 80), new Vector2(0, -28));
         Outlined(plus, 3, 0.6f);
     }
 
-    static Image WeaponBox(RectTransform row, string name, string number, float x)
+    // A framed box with a question mark until its weapon is drawn.
+    static (Image image, GameObject unknown) WeaponBox(RectTransform row, string name, string number, float x)
     {
-        var box = Place(Node(name, row), new Vector2(0.5f), new Vector2(310, 160), new Vector2(x, -28));
+        var box = Place(Node(name, row), new Vector2(0.5f), new Vector2(310, 150), new Vector2(x, -28));
         Picture(box, "rounded", Plate, sliced: true);
         Picture(Stretch(Node("Frame", box)), "rounded_outline", new Color(1f, 0.84f, 0.3f, 0.5f), sliced: true);
         var tag = Label("Number", box, number, 30, TextAnchor.UpperLeft, color: new Color(1, 1, 1, 0.6f));
         Stretch(tag.rectTransform, 16, 0, 0, 8);
+        var unknown = Label("Unknown", box, "?", 96, TextAnchor.MiddleCenter, color: new Color(1f, 0.84f, 0.3f, 0.8f));
+        Stretch(unknown.rectTransform, 0, 4, 0, 0);
+        Shadowed(Outlined(unknown, 3, 0.6f), 5);
         var image = Icon(name + "Image", box, ChallengeTasks.WheelSprites[0], 96);
         image.rectTransform.sizeDelta = new Vector2(256, 96);
         image.color = new Color(0, 0, 0, 1);
         Shadowed(image, 5, 0.4f);
-        return image;
+        image.gameObject.SetActive(false);
+        return (image, unknown.gameObject);
     }
 
     static Text TimeLimit(RectTransform window)
     {
-        var row = Place(Node("TimeLimit", window), new Vector2(0.5f), new Vector2(680, 90), new Vector2(ColumnX, 140 - 30));
+        var row = Place(Node("TimeLimit", window), new Vector2(0.5f), new Vector2(680, 90), new Vector2(ColumnX, 90));
         Picture(row, "rounded", Plate, sliced: true);
         Icon("Icon", row, ChallengeSprites.Clock, 64, new Vector2(-290, 0));
         var caption = Term("Caption", row, "TimeLimit", 40, TextAnchor.MiddleLeft);
@@ -182,16 +187,16 @@ public static class ChallengeUiLayout
     // A caption with the value at its right end, over a slider with a handle.
     static (Slider slider, Text value) SliderRow(RectTransform window, string name, string term, float y, Color fill, float min, float max)
     {
-        var row = Place(Node(name + "Row", window), new Vector2(0.5f), new Vector2(680, 150), new Vector2(ColumnX, y));
+        var row = Place(Node(name + "Row", window), new Vector2(0.5f), new Vector2(680, 140), new Vector2(ColumnX, y));
         Picture(row, "rounded", Plate, sliced: true);
         var caption = Term("Caption", row, term, 40, TextAnchor.MiddleLeft);
-        Place(caption.rectTransform, new Vector2(0, 1), new Vector2(460, 60), new Vector2(262, -38));
+        Place(caption.rectTransform, new Vector2(0, 1), new Vector2(460, 60), new Vector2(262, -36));
         Outlined(caption, 2, 0.5f);
         var value = Label(name + "Text", row, "", 50, TextAnchor.MiddleRight, color: Gold);
-        Place(value.rectTransform, new Vector2(1, 1), new Vector2(160, 64), new Vector2(-104, -38));
+        Place(value.rectTransform, new Vector2(1, 1), new Vector2(160, 64), new Vector2(-104, -36));
         Outlined(value, 3, 0.6f);
 
-        var bar = Place(Node(name + "Slider", row), new Vector2(0.5f, 0), new Vector2(600, 36), new Vector2(0, 42));
+        var bar = Place(Node(name + "Slider", row), new Vector2(0.5f, 0), new Vector2(600, 36), new Vector2(0, 38));
         Picture(bar, "rounded", new Color(0, 0, 0, 0.6f), sliced: true, raycast: true);
         var area = Stretch(Node("Fill Area", bar), 6, 6, 6, 6);
         var fillRect = Node("Fill", area);
