@@ -51,6 +51,12 @@ public class ChallengeSetUpTests
         home.Ui.SetSlider(CountSlider, 999);
         home.Ui.SetSlider(StrengthSlider, 0);
         Assert.Equal((most, 1), (enemyCount, EnemyStrength));
+
+        // A map without a task changes nothing but still shows what is set.
+        timeLimitCount = 77;
+        ChallengeUiCanvas.instance!.UpdateMapTaskShow((MapId)42);
+        Assert.Equal((77, fewest, most, most), (timeLimitCount, enemyMinCount, enemyMaxCount, enemyCount));
+        Assert.Equal(("77", most.ToString()), (home.Ui.Text(TimeText), home.Ui.Text(CountText)));
     }
 
     [Fact]
