@@ -1,5 +1,6 @@
 using Skirmish.Game.Data;
 using Skirmish.Game.UI;
+using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.Timing;
 using Skirmish.Platform.Tweening;
 using Skirmish.Platform.UI;
@@ -18,6 +19,12 @@ public sealed partial class ChallengeUiCanvas
         {
             MySoundUtility.Play2DSound(warningSound);
             if (spinLeftTimeText != null) MyUiAnimUtility.ShakeObjPos(spinLeftTimeText.transform);
+            return;
+        }
+        if (weaponNum is <= 0 or > 360)
+        {
+            // A whole degree a slot at least, or the spin's arithmetic divides by zero.
+            Log.Error($"ChallengeUiCanvas: the wheel has {weaponNum} slots; it needs 1 to 360");
             return;
         }
         MySoundUtility.PlayBtnSound();
