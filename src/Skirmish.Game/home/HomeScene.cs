@@ -28,9 +28,12 @@ public static class HomeScene
         ShopPrices.Load();
         engine.Templates.Register(HomeUiLayout.TemplateName, HomeUiLayout.Build);
         engine.Templates.Register(MenuUiLayout.TemplateName, MenuUiLayout.Build);
+        engine.Templates.Register(ChallengeUiLayout.TemplateName, ChallengeUiLayout.Build);
         engine.Scenes.Register(SceneName, Build);
         foreach (var map in GameData.MenuMapOrder)
             engine.Scenes.Register(MenuRoutePrefix + map, scene => BuildWithMenuOn(scene, map));
+        engine.Scenes.Register(ChallengeRoute.SceneName, scene => BuildWithChallengeOn(scene, 0));
+        engine.Scenes.Register(ChallengeRoute.SpunSceneName, scene => BuildWithChallengeOn(scene, 2));
         foreach (var page in ShopTable.Pages)
             engine.Scenes.Register(ShopRoutePrefix + page.Weapon, scene =>
             {
@@ -46,7 +49,8 @@ public static class HomeScene
         var home = controller.AddComponent<HomeMgr>();
         home.HomeUiPrefab = engine.Templates.Get(HomeUiLayout.TemplateName);
         home.MenuUiPrefab = engine.Templates.Get(MenuUiLayout.TemplateName);
-        home.ChallengeUiPrefab = engine.Templates.TryGet(HomeMgr.ChallengeUiTemplate, out var challenge) ? challenge : null;
+        // A screen registered under the challenge screen's own name (a test's stand-in) wins over the built one.
+        home.ChallengeUiPrefab = engine.Templates.TryGet(HomeMgr.ChallengeUiTemplate, out var challenge) ? challenge : engine.Templates.Get(ChallengeUiLayout.TemplateName);
         home.GameLoadingUiPrefab = engine.Templates.TryGet(HomeMgr.GameLoadingUiTemplate, out var loading) ? loading : null;
 
         // Every scene that plays sounds reaches a sound player and a pool; a persistent pair from
@@ -61,6 +65,12 @@ public static class HomeScene
         source.loop = true;
         source.playOnAwake = false;
         music.AddComponent<QN_HomeBGSound>().BGMusicAudioSource = source;
+    }
+
+    static void BuildWithChallengeOn(Scene scene, int spins)
+    {
+        Build(scene);
+        new GameObject("MenuRoute").AddComponent<ChallengeRoute>().spins = spins;
     }
 
     static void BuildWithMenuOn(Scene scene, GameData.MapId map)

@@ -63,6 +63,16 @@ public sealed class HomeScreenshotTests : IDisposable
         Assert.True(Share(deagle, 0.59, 0.41, 0.74, 0.45, IsGold) > 0.4, "no full ammunition gauge on the Deagle page");
     }
 
+    [DisplayFact]
+    public void The_challenge_screen_shows_its_wheel_and_both_drawn_weapons_after_two_spins()
+    {
+        var png = Shoot("HomeChallenge.Spun", "home-challenge-spun.png", 1250);
+        Assert.True(Share(png, 0.27, 0.29, 0.35, 0.31, IsGold) > 0.3, "no gold rim at the top of the wheel");
+        Assert.True(Share(png, 0.27, 0.48, 0.34, 0.64, IsWarm) > 0.5, "no orange Spin hub in the wheel");
+        Assert.True(Share(png, 0.59, 0.82, 0.81, 0.88, IsGreen) > 0.4, "no live green Start button");
+        Assert.True(Share(png, 0.57, 0.28, 0.64, 0.37, IsGold) < 0.02, "the first weapon box still shows its question mark");
+    }
+
     PngFile Shoot(string scene, string name, int frames)
     {
         var shot = Path.Combine(folder, name);

@@ -194,10 +194,15 @@ public class MenuGateTests
     }
 
     [Fact]
-    public void Without_the_challenge_set_up_screen_the_challenge_column_is_hidden()
+    public void With_the_games_own_set_up_screen_the_challenge_column_shows_and_play_opens_it()
     {
         using var home = StartAtMenu(withChallenge: false);
-        Assert.False(home.Ui.IsShown(ModeBtn(MapId.DustWall, GameMode.Challenge)));
-        Assert.True(home.Ui.IsShown(ModeBtn(MapId.DustWall, GameMode.Zombie)));
+        Assert.True(home.Ui.IsShown(ModeBtn(MapId.DustWall, GameMode.Challenge)));
+        home.Ui.Click(ModeBtn(MapId.DustWall, GameMode.Challenge));
+        home.Ui.Click(Menu + "/menuPlayBtn");
+        home.Game.Advance(0.5f);
+        Assert.IsType<ChallengeUiCanvas>(HomeMgr.Instance!.m_ChallengeUiCanvas);
+        Assert.True(home.Ui.IsShown("ChallengeUiCanvas/panel/startBtn"));
+        Assert.False(home.MenuShown);
     }
 }
