@@ -1,0 +1,73 @@
+using System.Numerics;
+using Skirmish.Platform.Animation;
+using Skirmish.Platform.Objects;
+using Skirmish.Platform.Rendering;
+using Color = Skirmish.Platform.Rendering.Color;
+
+namespace Skirmish.Game.Combat.Zombies;
+
+/// <summary>
+/// The zombies' looks: rotten green skin, torn and stained clothes in dull colours, red eyes,
+/// and a few extra wounds. Each look is a template of the pool category "Zombie".
+/// </summary>
+public static class ZombieLooks
+{
+    static readonly Color Blood = new(0.38f, 0.04f, 0.03f);
+    static readonly Color DarkBlood = new(0.22f, 0.02f, 0.02f);
+    static readonly Color Bone = new(0.86f, 0.83f, 0.72f);
+
+    /// <summary>A worker in a rust-brown shirt and grey trousers.</summary>
+    public static CharacterLook Worker { get; } = CharacterLook.Zombie with
+    {
+        body = new(0.45f, 0.30f, 0.20f),
+        skin = new(0.50f, 0.66f, 0.38f),
+        legs = new(0.30f, 0.31f, 0.34f),
+    };
+
+    /// <summary>An office worker in a once-white shirt and dark trousers, paler than the rest.</summary>
+    public static CharacterLook Clerk { get; } = CharacterLook.Zombie with
+    {
+        body = new(0.70f, 0.70f, 0.62f),
+        skin = new(0.62f, 0.72f, 0.52f),
+        legs = new(0.14f, 0.14f, 0.17f),
+        boots = new(0.08f, 0.07f, 0.07f),
+    };
+
+    /// <summary>A fallen soldier in faded olive with a vest hanging on.</summary>
+    public static CharacterLook Trooper { get; } = CharacterLook.Zombie with
+    {
+        body = new(0.33f, 0.36f, 0.22f),
+        skin = new(0.44f, 0.60f, 0.33f),
+        legs = new(0.28f, 0.29f, 0.19f),
+        vest = new(0.22f, 0.23f, 0.16f),
+    };
+
+    /// <summary>A walker in a dirty blue top and jeans, the greenest of them.</summary>
+    public static CharacterLook Walker { get; } = CharacterLook.Zombie with
+    {
+        body = new(0.22f, 0.30f, 0.40f),
+        skin = new(0.42f, 0.64f, 0.30f),
+        legs = new(0.20f, 0.25f, 0.38f),
+    };
+
+    /// <summary>Wounds and a gaping mouth on top of the built body; <paramref name="variant"/> picks where.</summary>
+    public static void AddWounds(CharacterRig rig, int variant)
+    {
+        Piece(rig.head, "Mouth", new(0.10f, 0.035f, 0.01f), new(0f, 0.075f, 0.136f), DarkBlood);
+        Piece(rig.head, "Teeth", new(0.08f, 0.012f, 0.012f), new(0f, 0.09f, 0.137f), Bone);
+        Piece(rig.head, "Gash", new(0.06f, 0.09f, 0.01f), new(variant % 2 == 0 ? 0.07f : -0.07f, 0.2f, 0.131f), Blood);
+        Piece(rig.spine, "Stain", new(0.16f, 0.12f, 0.01f), new(variant % 2 == 0 ? -0.05f : 0.06f, 0.02f, 0.092f), Blood);
+        if (variant % 3 == 0) Piece(rig[RigPart.LowerArmL], "Bite", new(0.06f, 0.08f, 0.065f), new(0f, -0.12f, 0f), Blood);
+        if (variant % 3 == 1) Piece(rig[RigPart.UpperLegL], "Rip", new(0.08f, 0.14f, 0.01f), new(0f, -0.2f, 0.072f), new(0.5f, 0.62f, 0.38f));
+    }
+
+    static void Piece(Transform? parent, string name, Vector3 size, Vector3 offset, Color color)
+    {
+        if (parent is null) return;
+        var r = GameObject.Create(name, parent).AddComponent<PrimitiveRenderer>();
+        r.shape = PrimitiveShape.Box;
+        r.size = size;
+        r.offset = offset;
+        r.color = color;
+    }
+}
