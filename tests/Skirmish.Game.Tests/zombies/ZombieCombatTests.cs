@@ -1,0 +1,112 @@
+using Skirmish.Game.Combat.Zombies;
+using Skirmish.Game.Level;
+using Skirmish.Game.Tests.Level;
+using Skirmish.Platform;
+using Skirmish.Platform.Animation;
+using Skirmish.Platform.FirstPerson;
+using Skirmish.Platform.Timing;
+using ZuntoSDK;
+using static Skirmish.Game.Data.GameData;
+
+namespace Skirmish.Game.Tests.Zombies;
+
+[Collection(GameCollection.Name)]
+public class ZombieCombatTests
+{
+    [Fact]
+    public void A_zombie_hunts_the_player_down_and_strikes_once_a_swing_for_the_waves_damage()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, seed: 4, kitPlayer: true, realZombies: true);
+        var zombie = ZombieShots.KeepOne();
+        var health = run.Player.GetComponent<PlayerDamageHandler>()!;
+        var blows = new List<(float time, float amount)>();
+        health.Damaged += (amount, _) => blows.Add((Time.time, amount));
+
+        run.Game.RunUntil(() => blows.Count >= 5, 120f, "five blows on the player");
+
+        Assert.True(zombie.hasFindPlayer);
+        Assert.True(MathX.Flat(zombie.Body.position - run.Player.transform.position).Length() <= ZombieTable.Current.attackDistance + ZombieManager.AttackSlack);
+        // Wave 1: 10 plus a whole number from -3 to 2.
+        Assert.All(blows, b => Assert.InRange(b.amount, 7f, 12f));
+        Assert.All(blows, b => Assert.Equal(MathF.Round(b.amount), b.amount));
+        // One blow per swing of the attack clip, while the player stands still.
+        var swing = 1.3f;
+        for (var i = 1; i < blows.Count; i++) Assert.InRange(blows[i].time - blows[i - 1].time, swing - 0.05f, swing + 0.05f);
+        Assert.Equal(100f - blows.Sum(b => b.amount), health.CurrentHealth, 3);
+        Assert.Empty(run.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_head_shot_kill_and_a_body_kill_are_each_reported_once()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, realZombies: true);
+        var (head, body, third) = (ZombieShots.Placed[0], ZombieShots.Placed[1], ZombieShots.Placed[2]);
+        var shooter = run.PlayerIdentity;
+
+        ZombieShots.Shoot(head, RigPart.Head, 10, shooter);
+        Assert.Equal(100 - 10 - ZombieTable.Current.headAddDamage, head.currentHealth);
+        ZombieShots.Shoot(head, RigPart.Head, 10, shooter);
+        // A dead zombie takes nothing more and reports nothing more.
+        ZombieShots.Shoot(head, RigPart.Head, 10, shooter);
+
+        Assert.True(head.isDead);
+        Assert.Equal((1, 1, 2), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
+        Assert.False(head.puppetMaster!.isAlive);
+        Assert.False(head.navMeshAgent!.enabled);
+        Assert.False(head.miniMapEntity!.isShown);
+
+        ZombieShots.Shoot(body, RigPart.Chest, 60, shooter);
+        Assert.False(body.isDead);
+        ZombieShots.Shoot(body, RigPart.Pelvis, 60, shooter);
+        ZombieShots.Shoot(body, RigPart.Pelvis, 60, shooter);
+
+        Assert.True(body.isDead);
+        Assert.Equal((2, 1, 1), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
+
+        // Double damage belongs to the player's shots.
+        BulletDamageMult = 2;
+        ZombieShots.Shoot(third, RigPart.Chest, 30, shooter);
+        Assert.Equal(40, third.currentHealth);
+        Assert.Empty(run.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void Zombies_back_from_the_pool_are_whole_again_with_the_new_waves_values()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, realZombies: true);
+        var spawner = ZombieModeManager.Instance!;
+        var first = ZombieShots.Placed.ToList();
+        foreach (var z in first) ZombieShots.Shoot(z, RigPart.Head, 500, run.PlayerIdentity);
+        run.Game.Advance(0.5f);
+
+        spawner.RecycleZombies();
+        run.Game.Frame();
+        Assert.All(first, z => Assert.True(run.IsIdleInPool(z.gameObject)));
+
+        run.Ctrl.curWave = 7;
+        spawner.CreateZombie(3);
+        spawner.EnableBehaviours();
+        run.Game.Frame();
+
+        Assert.Equal(first.ToHashSet(), ZombieShots.Placed.ToHashSet());
+        Assert.All(ZombieShots.Placed, z =>
+        {
+            Assert.False(z.isDead);
+            Assert.False(z.hasFindPlayer);
+            Assert.Equal((200, 5f, 24f, 40f, 140f), (z.currentHealth, z.attackRadius, z.damage, z.viewDistance, z.viewAngle));
+            Assert.True(z.puppetMaster!.isAlive);
+            Assert.Equal(1f, z.puppetMaster.pinWeight);
+            Assert.True(z.navMeshAgent!.enabled);
+            Assert.True(z.animator!.enabled);
+            Assert.False(z.animator.GetBool("Dead"));
+            Assert.True(z.Body.gameObject.activeSelf);
+            Assert.True(z.miniMapEntity!.isShown);
+        });
+
+        // A shot now counts again, once.
+        var kills = run.Ctrl.playerKillCount;
+        ZombieShots.Shoot(ZombieShots.Placed[0], RigPart.Head, 500, run.PlayerIdentity);
+        Assert.Equal(kills + 1, run.Ctrl.playerKillCount);
+        Assert.Empty(run.Game.Log.Errors);
+    }
+}

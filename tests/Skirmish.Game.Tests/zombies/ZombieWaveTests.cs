@@ -1,0 +1,74 @@
+using System.Numerics;
+using Skirmish.Game.Combat.Zombies;
+using Skirmish.Game.Level;
+using Skirmish.Game.Testing;
+using Skirmish.Game.Tests.Level;
+using static Skirmish.Game.Data.GameData;
+
+namespace Skirmish.Game.Tests.Zombies;
+
+[Collection(GameCollection.Name)]
+public class ZombieWaveTests
+{
+    [Theory]
+    [InlineData(1, 100, 4f, 10f, 20f, 90f)]
+    [InlineData(2, 120, 4f, 13f, 24f, 100f)]
+    [InlineData(3, 140, 4.5f, 16f, 28f, 110f)]
+    [InlineData(4, 160, 4.5f, 19f, 32f, 120f)]
+    [InlineData(5, 180, 5f, 21f, 36f, 130f)]
+    [InlineData(6, 200, 5f, 24f, 40f, 140f)]
+    [InlineData(7, 200, 5f, 24f, 40f, 140f)]
+    [InlineData(0, 200, 5f, 24f, 40f, 140f)]
+    public void Each_wave_makes_zombies_tougher_until_the_last_row(int wave, int health, float radius, float damage, float view, float angle)
+    {
+        using var game = TestGame.Boot();
+        var row = ZombieTable.Current.RowFor(wave);
+
+        Assert.Equal((health, radius, damage, view, angle), (row.health, row.attackRadius, row.damage, row.viewDistance, row.viewAngle));
+    }
+
+    [Fact]
+    public void On_DustWall_the_first_wave_takes_five_waypoints_and_later_waves_grow_by_two()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.DustWall, realZombies: true);
+        var spawner = ZombieModeManager.Instance!;
+        var waypoints = spawner.waypoints.Select(w => w.position).ToList();
+        var first = ZombieShots.Placed.ToList();
+
+        Assert.Equal(16, waypoints.Count);
+        Assert.Equal(5, first.Count);
+        Assert.Equal(5, spawner.bornIdList.Distinct().Count());
+        Assert.All(first, z => Assert.Contains(waypoints, w => w == z.transform.position));
+        Assert.All(first, z => Assert.True(z.BehavioursEnabled));
+
+        foreach (var (wave, size) in new[] { (2, 9), (3, 11) })
+        {
+            var before = ZombieShots.Placed.Count;
+            var count = run.Ctrl.hasEnemyCount;
+            run.Ctrl.curWave = wave;
+            spawner.CreateNewWaveZombie(wave);
+            var added = ZombieShots.Placed.Skip(before).ToList();
+
+            Assert.Equal(size, added.Count);
+            Assert.Equal(count + size, run.Ctrl.hasEnemyCount);
+            Assert.All(added, z =>
+            {
+                var p = z.transform.position;
+                // Back by 0 or 1 on each of x and z, at the waypoint's height.
+                Assert.Contains(waypoints, w => w.Y == p.Y && (p.X == w.X || p.X == w.X - 1f) && (p.Z == w.Z || p.Z == w.Z - 1f));
+                Assert.Equal(ZombieTable.Current.RowFor(wave).health, z.currentHealth);
+                Assert.True(z.BehavioursEnabled);
+            });
+        }
+        Assert.Empty(run.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void Outside_Zombie_mode_the_spawner_collects_no_waypoints()
+    {
+        using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall);
+
+        Assert.NotNull(ZombieModeManager.Instance);
+        Assert.Empty(ZombieModeManager.Instance!.waypoints);
+    }
+}
