@@ -72,3 +72,43 @@ public class ZombieWaveTests
         Assert.Empty(ZombieModeManager.Instance!.waypoints);
     }
 }
+
+[Collection(GameCollection.Name)]
+public class ZombieLevelTests
+{
+    [Fact]
+    public void The_player_clears_wave_one_the_larger_wave_two_comes_and_the_zombies_end_the_level()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, seed: 2, kitPlayer: true, realZombies: true);
+        var wave1 = ZombieShots.Living;
+        Assert.Equal(3, wave1.Count);
+        Assert.Equal("3", run.Ctrl.hasZombieCountText!.text);
+
+        // The player's head shots drop the first wave one by one.
+        foreach (var zombie in wave1)
+        {
+            run.Game.Advance(1f);
+            ZombieShots.Shoot(zombie, Skirmish.Platform.Animation.RigPart.Head, 40, run.PlayerIdentity);
+        }
+        Assert.Equal((3, 3, 0), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
+        run.Game.Advance(1f);
+        Assert.True(run.Ctrl.zombieComingObj!.activeInHierarchy);
+
+        run.Game.RunUntil(() => run.Ctrl.curWave == 2, 12f, "wave 2");
+        var wave2 = ZombieShots.Living;
+        // The first wave's 3, plus 2 for each wave number.
+        Assert.Equal(7, wave2.Count);
+        Assert.Equal(7, run.Ctrl.hasEnemyCount);
+        Assert.Equal("7", run.Ctrl.hasZombieCountText!.text);
+        Assert.All(wave2, z => Assert.Equal(120, z.currentHealth));
+        Assert.False(isGameOver);
+
+        // Left standing, the player falls to the wave and the level is lost.
+        run.Game.RunUntil(() => run.Ctrl.hasShowGameResultUi, 120f, "the player's death ending the level");
+        Assert.True(isGameOver);
+        Assert.True(isPlayerDie);
+        run.Game.Advance(3f);
+        Assert.All(ZombieShots.Placed, z => Assert.True(run.IsIdleInPool(z.gameObject)));
+        Assert.Empty(run.Game.Log.Errors);
+    }
+}
