@@ -21,6 +21,19 @@ static class ZombieShots
         relay.DoDamage(damage, muscle.broadcaster, 1f, 100f, ray, default, shooter, ImpactEvent.Bullet);
     }
 
+    /// <summary>Turns the player's view onto a point.</summary>
+    public static void AimAt(PlayerEventHub player, Vector3 point)
+    {
+        var d = point - player.Weapons!.Camera!.transform.position;
+        var yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
+        var pitch = -MathF.Asin(d.Y / d.Length()) * MathX.Rad2Deg;
+        player.GetComponent<FirstPersonLook>()!.SetRotation(pitch, yaw);
+    }
+
+    /// <summary>Whether no part of the map stands between the player's eyes and a point.</summary>
+    public static bool InTheClear(PlayerEventHub player, Vector3 point) =>
+        !Physics.Linecast(player.Weapons!.Camera!.transform.position, point, Layers.Mask(Layers.MapMod), QueryTriggerInteraction.Ignore);
+
     public static List<ZombieManager> Placed => ZombieModeManager.Instance!.zombieManagerList;
 
     public static List<ZombieManager> Living => [.. Placed.Where(z => z.gameObject.activeInHierarchy && !z.isDead)];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skirmish.Platform.FirstPerson;
 using Skirmish.Game.Combat.Zombies;
 using Skirmish.Game.Level;
 using Skirmish.Game.Testing;
@@ -84,13 +85,22 @@ public class ZombieLevelTests
         Assert.Equal(3, wave1.Count);
         Assert.Equal("3", run.Ctrl.hasZombieCountText!.text);
 
-        // The player's head shots drop the first wave one by one.
-        foreach (var zombie in wave1)
+        // The player waits with the Deagle and heads each zombie as it comes into the clear.
+        var player = run.Player.GetComponent<PlayerEventHub>()!;
+        run.Game.RunUntil(() => !run.Ctrl.IsPlayerShielded && player.CurrentWeapon is not null && !player.SetWeapon.active, 5f, "the player armed");
+        run.Game.RunUntil(() =>
         {
-            run.Game.Advance(1f);
-            ZombieShots.Shoot(zombie, Skirmish.Platform.Animation.RigPart.Head, 40, run.PlayerIdentity);
-        }
-        Assert.Equal((3, 3, 0), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
+            if (ZombieShots.Living.OrderBy(z => Vector3.Distance(z.Body.position, run.Player.transform.position)).FirstOrDefault() is { } next)
+            {
+                var head = next.puppetMaster!.GetMuscle(Skirmish.Platform.Animation.RigPart.Head)!.transform.position;
+                ZombieShots.AimAt(player, head);
+                if (ZombieShots.InTheClear(player, head) && player.Weapons!.Camera!.RotationSpring.state.Length() < 0.05f) player.TryFire();
+            }
+            return ZombieShots.Living.Count == 0;
+        }, 90f, "the first wave falling to the player's shots");
+        Assert.True(player.Health > 0f);
+        Assert.Equal((3, 0), (run.Ctrl.playerKillCount, run.Ctrl.hasEnemyCount));
+        Assert.InRange(run.Ctrl.playerHeadshotCount, 1, 3);
         run.Game.Advance(1f);
         Assert.True(run.Ctrl.zombieComingObj!.activeInHierarchy);
 
