@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skirmish.Platform;
 using Skirmish.Platform.Animation;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Rendering;
@@ -49,6 +50,26 @@ public static class ZombieLooks
         skin = new(0.42f, 0.64f, 0.30f),
         legs = new(0.20f, 0.25f, 0.38f),
     };
+
+    /// <summary>
+    /// Bends the built body into a zombie's rest pose, which every animation then plays on top
+    /// of: a hunched back, the head pushed forward and up, the arms hanging forward.
+    /// </summary>
+    public static void Hunch(CharacterRig rig, int variant)
+    {
+        Turn(rig.spine, 9f + 3f * (variant % 2), 0f);
+        Turn(rig.chest, 6f, variant % 2 == 0 ? 4f : -4f);
+        Turn(rig.head, -14f, variant % 2 == 0 ? -8f : 8f);
+        Turn(rig[RigPart.UpperArmL], -22f - 6f * (variant % 3), 0f);
+        Turn(rig[RigPart.UpperArmR], -16f, 0f);
+        // The current local poses become the rest poses the animations start from.
+        rig.Bind();
+    }
+
+    static void Turn(Transform? part, float pitch, float roll)
+    {
+        if (part is not null) part.localRotation *= MathX.Euler(pitch, 0f, roll);
+    }
 
     /// <summary>Wounds and a gaping mouth on top of the built body; <paramref name="variant"/> picks where.</summary>
     public static void AddWounds(CharacterRig rig, int variant)

@@ -45,6 +45,7 @@ public static class ZombieTemplates
         var engine = Engine.Current;
         var root = new GameObject(name);
         var rig = CharacterBuilder.Build(root.transform, look, CharacterControllers.Zombie, BodyName);
+        ZombieLooks.Hunch(rig, variant);
         ZombieLooks.AddWounds(rig, variant);
         var body = rig.gameObject;
         var puppet = PuppetMaster.Build(rig);
