@@ -1,9 +1,13 @@
+using System.Numerics;
+using Skirmish.Game.Combat.Bullets;
 using Skirmish.Game.Combat.Zombies;
 using Skirmish.Game.Level;
 using Skirmish.Game.Tests.Level;
 using Skirmish.Platform;
 using Skirmish.Platform.Animation;
+using Skirmish.Platform.Audio.Synth;
 using Skirmish.Platform.FirstPerson;
+using Skirmish.Platform.Objects;
 using Skirmish.Platform.Timing;
 using ZuntoSDK;
 using static Skirmish.Game.Data.GameData;
@@ -49,8 +53,10 @@ public class ZombieCombatTests
         // A dead zombie takes nothing more and reports nothing more.
         ZombieShots.Shoot(head, RigPart.Head, 10, shooter);
 
+        run.Game.Frame();
         Assert.True(head.isDead);
         Assert.Equal((1, 1, 2), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
+        Assert.Single(run.Game.Audio.PlaysOf(SoundNames.Headshot));
         Assert.False(head.puppetMaster!.isAlive);
         Assert.False(head.navMeshAgent!.enabled);
         Assert.False(head.miniMapEntity!.isShown);
@@ -60,8 +66,12 @@ public class ZombieCombatTests
         ZombieShots.Shoot(body, RigPart.Pelvis, 60, shooter);
         ZombieShots.Shoot(body, RigPart.Pelvis, 60, shooter);
 
+        run.Game.Frame();
         Assert.True(body.isDead);
         Assert.Equal((2, 1, 1), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
+        // A body kill has no voice of its own.
+        Assert.Single(run.Game.Audio.PlaysOf(SoundNames.Headshot));
+        Assert.DoesNotContain(run.Game.Audio.Plays, p => ZombieSounds.Current.death.Any(d => d.name == p.Clip.name));
 
         // Double damage belongs to the player's shots.
         BulletDamageMult = 2;
@@ -107,6 +117,35 @@ public class ZombieCombatTests
         var kills = run.Ctrl.playerKillCount;
         ZombieShots.Shoot(ZombieShots.Placed[0], RigPart.Head, 500, run.PlayerIdentity);
         Assert.Equal(kills + 1, run.Ctrl.playerKillCount);
+        Assert.Empty(run.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_players_bullet_in_the_head_and_a_blast_each_kill_a_zombie_once()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, kitPlayer: true, realZombies: true);
+        var (shot, blasted) = (ZombieShots.Placed[0], ZombieShots.Placed[1]);
+
+        var head = shot.puppetMaster!.GetMuscle(RigPart.Head)!.transform.position;
+        var from = head + Vector3.Normalize(MathX.Flat(shot.Body.forward)) * 3f;
+        var bullet = PooledObjects.Spawn(Engine.Current.Templates.Get(CombatTemplates.PlayerBulletName), from, MathX.LookRotation(head - from)).GetComponent<PlayerBullet>()!;
+        bullet.Launch(new ProjectileLaunch(34, 200f, 200f, 300f, 300f, ImpactEvent.Bullet, KitBullet.DefaultMask, run.Player));
+        bullet.gameObject.SendMessage(CombatMessages.CanMoveMessage);
+        run.Game.RunUntil(() => !bullet.canMove, 3f, "the bullet being spent");
+
+        Assert.True(shot.isDead);
+        Assert.Equal((1, 1), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount));
+
+        foreach (var _ in new[] { 1, 2 })
+        {
+            var blast = PooledObjects.Spawn(Engine.Current.Templates.Get(CombatTemplates.MissileExplosionName), blasted.zombieBipTransform!.position, Quaternion.Identity).GetComponent<QN_Explosion>()!;
+            blast.damage = 500f;
+            blast.radius = 4f;
+            run.Game.Frame();
+        }
+
+        Assert.True(blasted.isDead);
+        Assert.Equal((2, 1, 1), (run.Ctrl.playerKillCount, run.Ctrl.playerHeadshotCount, run.Ctrl.hasEnemyCount));
         Assert.Empty(run.Game.Log.Errors);
     }
 }

@@ -80,12 +80,13 @@ public static class ZombieTemplates
         zombie.rightHandTransform = rig[RigPart.HandR];
         zombie.tombPrefab = engine.Templates.TryGet(SoldierTemplates.Tomb, out var tomb) ? tomb : null;
         zombie.pigPrefab = engine.Templates.TryGet(SoldierTemplates.Pig, out var pig) ? pig : null;
-        zombie.damageSounds = Sounds(SoundNames.Pain1, SoundNames.Pain2);
+        var voices = ZombieSounds.Current;
+        zombie.damageSounds = [.. voices.damage];
         zombie.headshotSounds = Sounds(SoundNames.HitFlesh);
         zombie.headshotVoiceSounds = Sounds(SoundNames.Headshot);
-        zombie.deathSounds = Sounds(SoundNames.Death1, SoundNames.Death2);
-        zombie.angrySounds = Sounds(SoundNames.ZombieGrowl);
-        zombie.attackSounds = Sounds(SoundNames.ZombieAttack);
+        zombie.deathSounds = [.. voices.death];
+        zombie.angrySounds = [.. voices.angry];
+        zombie.attackSounds = [.. voices.attack];
         return root;
     }
 
