@@ -86,8 +86,17 @@ public class ZombieCombatTests
         using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, realZombies: true);
         var spawner = ZombieModeManager.Instance!;
         var first = ZombieShots.Placed.ToList();
+        // Under both skills the tomb wins.
+        BulletTombMagic = BulletPigMagic = true;
         foreach (var z in first) ZombieShots.Shoot(z, RigPart.Head, 500, run.PlayerIdentity);
         run.Game.Advance(0.5f);
+        Assert.All(first, z =>
+        {
+            Assert.True(z.tombObj!.activeInHierarchy);
+            Assert.Null(z.pigObj);
+            Assert.False(z.Body.gameObject.activeSelf);
+        });
+        BulletTombMagic = BulletPigMagic = false;
 
         spawner.RecycleZombies();
         run.Game.Frame();
@@ -111,6 +120,8 @@ public class ZombieCombatTests
             Assert.False(z.animator.GetBool("Dead"));
             Assert.True(z.Body.gameObject.activeSelf);
             Assert.True(z.miniMapEntity!.isShown);
+            Assert.False(z.tombObj!.activeSelf);
+            Assert.Equal(System.Numerics.Vector3.One, z.Body.localScale);
         });
 
         // A shot now counts again, once.

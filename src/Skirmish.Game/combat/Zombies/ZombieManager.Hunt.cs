@@ -20,6 +20,8 @@ public sealed partial class ZombieManager
     public const float PlayerChestHeight = 1.2f;
     /// <summary>A swinging zombie keeps swinging until the player is this much further than the attack distance.</summary>
     public const float AttackSlack = 0.5f;
+    /// <summary>A hunting zombie plans a new path once the player is this far from where its path ends.</summary>
+    public const float RepathDistance = 1f;
     /// <summary>A roaming zombie takes a new waypoint once it is this close to its own.</summary>
     public const float WaypointArriveDistance = 1.5f;
 
@@ -31,12 +33,13 @@ public sealed partial class ZombieManager
     public bool isMoving;
     public Vector3? roamTarget;
     float wokeAt;
+    Vector3? pathTarget;
     Quaternion lookRotation = Quaternion.Identity;
 
     void ResetHunt()
     {
         hasFindPlayer = isRunning = isAttacking = isMoving = false;
-        roamTarget = null;
+        roamTarget = pathTarget = null;
         lookRotation = transform.rotation;
     }
 
@@ -160,7 +163,12 @@ public sealed partial class ZombieManager
         var agent = navMeshAgent!;
         agent.speed = speed;
         agent.isStopped = false;
-        agent.SetDestination(at);
+        // Paths are planned again only when the goal has moved on, so a horde does not search the grid every step.
+        if (pathTarget is not { } last || !agent.hasPath || Vector3.DistanceSquared(last, at) > RepathDistance * RepathDistance)
+        {
+            agent.SetDestination(at);
+            pathTarget = at;
+        }
         isMoving = true;
         animator?.SetBool("Moving", true);
         animator?.SetFloat("Forwards", run ? 1f : 0f);
