@@ -121,6 +121,10 @@ public class ZombieCombatTests
             Assert.True(z.Body.gameObject.activeSelf);
             Assert.True(z.miniMapEntity!.isShown);
             Assert.False(z.tombObj!.activeSelf);
+            var shirt = z.GetComponent<ZombieTypeSetting>()!;
+            Assert.Contains(shirt.current, shirt.shirtColors);
+            Assert.Equal(4, shirt.shirtRenderers.Count);
+            Assert.All(shirt.shirtRenderers, r => Assert.Equal(shirt.current, r.color));
             Assert.Equal(System.Numerics.Vector3.One, z.Body.localScale);
         });
 

@@ -61,6 +61,11 @@ public class ZombieWaveTests
                 Assert.True(z.BehavioursEnabled);
             });
         }
+
+        // More than the map's waypoints: the extra zombies share them rather than wait for a free one.
+        spawner.CreateZombie(waypoints.Count + 2);
+        Assert.Equal(waypoints.Count + 2, ZombieShots.Placed.Count);
+        Assert.Equal(waypoints.Count, spawner.bornIdList.Distinct().Count());
         Assert.Empty(run.Game.Log.Errors);
     }
 
@@ -111,6 +116,8 @@ public class ZombieLevelTests
         Assert.Equal(7, run.Ctrl.hasEnemyCount);
         Assert.Equal("7", run.Ctrl.hasZombieCountText!.text);
         Assert.All(wave2, z => Assert.Equal(120, z.currentHealth));
+        // The first wave's bodies went back to the pool and walk again in the second.
+        Assert.Subset(wave2.ToHashSet(), wave1.ToHashSet());
         Assert.False(isGameOver);
 
         // Left standing, the player falls to the wave and the level is lost.

@@ -17,6 +17,13 @@ public static class ZombieLooks
     static readonly Color DarkBlood = new(0.22f, 0.02f, 0.02f);
     static readonly Color Bone = new(0.86f, 0.83f, 0.72f);
 
+    /// <summary>Dull, dirty shirt colours any zombie may turn up in.</summary>
+    public static readonly IReadOnlyList<Color> Shirts =
+    [
+        new(0.45f, 0.30f, 0.20f), new(0.70f, 0.70f, 0.62f), new(0.33f, 0.36f, 0.22f), new(0.22f, 0.30f, 0.40f),
+        new(0.48f, 0.20f, 0.18f), new(0.30f, 0.28f, 0.30f), new(0.55f, 0.50f, 0.32f), new(0.25f, 0.38f, 0.33f),
+    ];
+
     /// <summary>A worker in a rust-brown shirt and grey trousers.</summary>
     public static CharacterLook Worker { get; } = CharacterLook.Zombie with
     {
@@ -69,6 +76,16 @@ public static class ZombieLooks
     static void Turn(Transform? part, float pitch, float roll)
     {
         if (part is not null) part.localRotation *= MathX.Euler(pitch, 0f, roll);
+    }
+
+    /// <summary>The shirt changer of a built zombie: its own shirt and three others from <see cref="Shirts"/>.</summary>
+    public static void AddShirts(GameObject root, CharacterRig rig, CharacterLook look, int variant)
+    {
+        var setting = root.AddComponent<ZombieTypeSetting>();
+        setting.shirtColors.Add(look.body);
+        for (var i = 1; i <= 3; i++) setting.shirtColors.Add(Shirts[(variant * 2 + i * 3) % Shirts.Count]);
+        foreach (var part in new[] { RigPart.Spine, RigPart.Chest, RigPart.UpperArmL, RigPart.UpperArmR })
+            if (rig[part]?.GetComponent<PrimitiveRenderer>() is { } r && r.color == look.body) setting.shirtRenderers.Add(r);
     }
 
     /// <summary>Wounds and a gaping mouth on top of the built body; <paramref name="variant"/> picks where.</summary>

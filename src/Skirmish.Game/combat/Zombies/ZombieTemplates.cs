@@ -47,6 +47,7 @@ public static class ZombieTemplates
         var rig = CharacterBuilder.Build(root.transform, look, CharacterControllers.Zombie, BodyName);
         ZombieLooks.Hunch(rig, variant);
         ZombieLooks.AddWounds(rig, variant);
+        ZombieLooks.AddShirts(root, rig, look, variant);
         var body = rig.gameObject;
         var puppet = PuppetMaster.Build(rig);
 
