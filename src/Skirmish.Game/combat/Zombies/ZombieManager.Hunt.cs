@@ -22,6 +22,9 @@ public sealed partial class ZombieManager
     public const float AttackSlack = 0.5f;
     /// <summary>A hunting zombie plans a new path once the player is this far from where its path ends.</summary>
     public const float RepathDistance = 1f;
+    public const float RetrySeconds = 0.5f;
+    /// <summary>A roaming zombie without a way to its waypoint for this long takes another.</summary>
+    public const float StuckSeconds = 2f;
     /// <summary>A roaming zombie takes a new waypoint once it is this close to its own.</summary>
     public const float WaypointArriveDistance = 1.5f;
 
@@ -34,6 +37,7 @@ public sealed partial class ZombieManager
     public Vector3? roamTarget;
     float wokeAt;
     Vector3? pathTarget;
+    float pathPlannedAt = float.NegativeInfinity;
     Quaternion lookRotation = Quaternion.Identity;
 
     void ResetHunt()
@@ -125,7 +129,9 @@ public sealed partial class ZombieManager
             StandStill();
             return;
         }
-        if (roamTarget is not { } at || MathX.Flat(at - Body.position).Length() <= WaypointArriveDistance)
+        // A new waypoint on arrival, and in place of one the grid cannot lead it to.
+        var stuck = !navMeshAgent!.hasPath && Time.time - pathPlannedAt > StuckSeconds;
+        if (roamTarget is not { } at || stuck || MathX.Flat(at - Body.position).Length() <= WaypointArriveDistance)
         {
             var next = points[Rng.Range(0, points.Count)];
             if (!next) return;
@@ -164,10 +170,13 @@ public sealed partial class ZombieManager
         agent.speed = speed;
         agent.isStopped = false;
         // Paths are planned again only when the goal has moved on, so a horde does not search the grid every step.
-        if (pathTarget is not { } last || !agent.hasPath || Vector3.DistanceSquared(last, at) > RepathDistance * RepathDistance)
+        // A zombie at the end of a path that cannot reach its goal tries again at most twice a second.
+        var moved = pathTarget is not { } last || Vector3.DistanceSquared(last, at) > RepathDistance * RepathDistance;
+        if (moved || (!agent.hasPath && Time.time - pathPlannedAt >= RetrySeconds))
         {
             agent.SetDestination(at);
             pathTarget = at;
+            pathPlannedAt = Time.time;
         }
         isMoving = true;
         animator?.SetBool("Moving", true);
