@@ -164,3 +164,31 @@ public class ZombieCombatTests
         Assert.Empty(run.Game.Log.Errors);
     }
 }
+
+[Collection(GameCollection.Name)]
+public class ZombieSightTests
+{
+    // A wave-1 zombie (sight 20 m, cone 90 degrees) facing +Z, high above the map; the player at an offset.
+    [Theory]
+    [InlineData("ahead, near", 0f, 10f, false, true)]
+    [InlineData("ahead, past its sight", 0f, 21f, false, false)]
+    [InlineData("40 degrees off its nose", 6.4f, 7.7f, false, true)]
+    [InlineData("50 degrees off its nose", 7.7f, 6.4f, false, false)]
+    [InlineData("behind it", 0f, -5f, false, false)]
+    [InlineData("ahead, behind a wall", 0f, 10f, true, false)]
+    public void A_roaming_zombie_sees_the_player_only_near_inside_its_cone_and_in_the_clear(string because, float dx, float dz, bool wall, bool seen)
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, realZombies: true);
+        var zombie = ZombieShots.KeepOne();
+        zombie.navMeshAgent!.enabled = false;
+        var at = new System.Numerics.Vector3(0f, 300f, 0f);
+        zombie.Body.SetPositionAndRotation(at, System.Numerics.Quaternion.Identity);
+        run.Player.transform.position = at + new System.Numerics.Vector3(dx, 0f, dz);
+        if (wall) Skirmish.Game.Tests.Combat.CombatArena.Wall(at + new System.Numerics.Vector3(0f, 1f, 5f), new(4f, 4f, 0.3f));
+        run.Game.Frame();
+        zombie.Body.SetPositionAndRotation(at, System.Numerics.Quaternion.Identity);
+        zombie.player = run.Player;
+
+        Assert.True(seen == zombie.CanSeePlayer(), because);
+    }
+}
