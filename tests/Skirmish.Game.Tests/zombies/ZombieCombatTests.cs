@@ -77,6 +77,10 @@ public class ZombieCombatTests
         BulletDamageMult = 2;
         ZombieShots.Shoot(third, RigPart.Chest, 30, shooter);
         Assert.Equal(40, third.currentHealth);
+        // The damage numbers: red for plain shots, magenta for doubled ones.
+        var numbers = run.Ctrl.flyTextCtrl!.GetComponentsInChildren<FlyText>(includeInactive: true).Select(f => f.myText!).ToList();
+        Assert.Contains(numbers, t => t.text == "90" && t.color == new Skirmish.Platform.Rendering.Color(1f, 0f, 0f, 1f));
+        Assert.Contains(numbers, t => t.text == "60" && t.color == new Skirmish.Platform.Rendering.Color(1f, 0f, 1f, 1f));
         Assert.Empty(run.Game.Log.Errors);
     }
 
