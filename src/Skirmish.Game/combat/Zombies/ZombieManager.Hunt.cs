@@ -115,7 +115,7 @@ public sealed partial class ZombieManager
             if (forward.LengthSquared() > 1e-6f)
             {
                 var cos = Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(flat));
-                if (MathF.Acos(Math.Clamp(cos, -1f, 1f)) * (180f / MathF.PI) >= viewAngle * 0.5f) return false;
+                if (MathF.Acos(Math.Clamp(cos, -1f, 1f)) * MathX.Rad2Deg >= viewAngle * 0.5f) return false;
             }
         }
         return !Physics.Linecast(eye, target, sightBlockLayer, QueryTriggerInteraction.Ignore);

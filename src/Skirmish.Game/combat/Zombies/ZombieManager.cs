@@ -66,8 +66,6 @@ public sealed partial class ZombieManager : Component, IRelayedHitReceiver
     public GameObject? player;
     /// <summary>Index into <see cref="attackSounds"/> of this zombie's blow.</summary>
     public int id;
-    /// <summary>Blows that reached the player since it was switched on.</summary>
-    public int strikes;
 
     /// <summary>Health left; 0 once dead.</summary>
     public int currentHealth { get; set; }
@@ -90,7 +88,6 @@ public sealed partial class ZombieManager : Component, IRelayedHitReceiver
         table = ZombieTable.Current;
         BehavioursEnabled = false;
         isDead = false;
-        strikes = 0;
         ResetHunt();
         Body.localPosition = Vector3.Zero;
         Body.localRotation = Quaternion.Identity;
@@ -205,7 +202,6 @@ public sealed partial class ZombieManager : Component, IRelayedHitReceiver
             if (c.GetComponent<PlayerDamageHandler>() is not { } handler || handler == hitOnce) continue;
             hitOnce = handler;
             handler.Damage(damage + Rng.Range(table.damageJitterMin, table.damageJitterMax + 1));
-            strikes++;
             if (id < attackSounds.Count) ZuntoSDK.MySoundUtility.Play2DSound(attackSounds[id]);
         }
     }
