@@ -23,6 +23,7 @@ public static class GameContent
         Level.LevelSettings.Load(loader);
         Level.NameTables.Load(loader);
         Combat.SoldierTable.Load(loader);
+        Combat.Zombies.ZombieTable.Load(loader);
         Combat.Player.GamePlayer.LoadContent(loader);
         loader.ResolveReferences();
         foreach (var error in loader.Errors) Log.Error($"content: {error}");

@@ -44,6 +44,7 @@ public static class LevelScene
             var sound = new GameObject(nameof(MySoundUtility)).AddComponent<MySoundUtility>();
             sound.buttonSound = GameSounds.Get(Platform.Audio.Synth.SoundNames.Click);
         }
+        if (!Has<Combat.Zombies.ZombieModeManager>()) new GameObject(nameof(Combat.Zombies.ZombieModeManager)).AddComponent<Combat.Zombies.ZombieModeManager>();
         if (!Has<GameLoader>() && !Has<GameCtrl>()) new GameObject(LoaderName).AddComponent<GameLoader>();
         if (!roots.Any(r => r.GetComponentsInChildren<Transform>(includeInactive: true).Any(t => t.CompareTag(GameCtrl.PlayerTag))))
             Combat.Player.GamePlayer.AddTo(scene);

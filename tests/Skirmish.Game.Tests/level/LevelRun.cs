@@ -35,8 +35,9 @@ sealed class LevelRun : IDisposable
 
     /// <summary>Loads the map in the mode and runs until the level is set up (the side choice showing, or in Zombie mode the level loaded).</summary>
     /// <param name="kitPlayer">Plays with the game's own player; otherwise a bare tagged object with an identity stands in for it.</param>
+    /// <param name="realZombies">Zombie mode with the scene's own spawner and zombies; otherwise a recording stand-in spawns nothing.</param>
     public static LevelRun Start(GameMode mode, MapId map, int level = 1, int seed = 1, string? dataFolder = null, Action? beforeLoad = null,
-        bool kitPlayer = false)
+        bool kitPlayer = false, bool realZombies = false)
     {
         var run = new LevelRun(TestGame.Boot(seed, dataFolder));
         var engine = run.Game.Engine;
@@ -55,7 +56,11 @@ sealed class LevelRun : IDisposable
         beforeLoad?.Invoke();
         engine.Scenes.LoadScene(map.ToString());
         run.Game.Frame();
-        if (mode == GameMode.Zombie) run.Zombies = new GameObject("ZombieModeManager").AddComponent<FixtureZombieWaves>();
+        if (mode == GameMode.Zombie && !realZombies)
+        {
+            if (Skirmish.Game.Combat.Zombies.ZombieModeManager.Instance is { } spawner) EngineObject.Destroy(spawner.gameObject);
+            run.Zombies = new GameObject("ZombieModeManager").AddComponent<FixtureZombieWaves>();
+        }
         var scenePlayer = GameObject.FindWithTag(GameCtrl.PlayerTag)!;
         if (kitPlayer)
         {

@@ -51,13 +51,13 @@ public sealed class NewDamageTransfer : Component
             return;
         }
         TargetObject.GetComponentInParent<IRelayedHitReceiver>(includeInactive: true)
-            ?.DoDamage(damage, broadcaster, unpin, force, ray, hit, shooterRoleIdentify, impactEffect);
+            ?.DoDamage(damage + addDamage, broadcaster, unpin, force, ray, hit, shooterRoleIdentify, impactEffect, isHeadShot);
     }
 }
 
-/// <summary>A controller other than a soldier that takes the direct hits of its parts (the zombie's).</summary>
+/// <summary>A controller other than a soldier that takes the direct hits of its parts (the zombie's), the part's extra damage added.</summary>
 public interface IRelayedHitReceiver
 {
     void DoDamage(int damage, MuscleBroadcaster? broadcaster, float unpin, float force, Ray ray, RaycastHit hit,
-        RoleIdentify? shooterRoleIdentify, ImpactEvent? impactEffect);
+        RoleIdentify? shooterRoleIdentify, ImpactEvent? impactEffect, bool isHeadShot);
 }
