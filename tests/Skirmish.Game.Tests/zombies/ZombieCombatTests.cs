@@ -85,6 +85,21 @@ public class ZombieCombatTests
     }
 
     [Fact]
+    public void The_crosshair_finds_the_zombie_behind_every_hit_box_and_tracks_its_chest()
+    {
+        using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, realZombies: true);
+        var zombie = ZombieShots.Placed[0];
+        foreach (var muscle in zombie.puppetMaster!.muscles)
+        {
+            var transfer = Skirmish.Game.Combat.CrosshairTransfer.Of(muscle.collider.transform);
+            Assert.Same(zombie, transfer?.newZombie);
+            Assert.Null(transfer!.newEnemy);
+        }
+        var chest = zombie.puppetMaster.muscles.Single(m => m.part == RigPart.Chest);
+        Assert.Equal("chest", Skirmish.Game.Combat.CrosshairTransfer.TargetOf(chest.collider.transform)?.name, ignoreCase: true);
+    }
+
+    [Fact]
     public void Zombies_back_from_the_pool_are_whole_again_with_the_new_waves_values()
     {
         using var run = LevelRun.Start(GameMode.Zombie, MapId.IceWall, realZombies: true);

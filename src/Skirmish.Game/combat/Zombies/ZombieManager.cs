@@ -21,7 +21,7 @@ namespace Skirmish.Game.Combat.Zombies;
 /// reach, blow and sight. It stays inert until the spawner wakes it (<see cref="EnableBehaviours"/>);
 /// then it roams, hunts the player, swings when the attack animation lands and dies as a ragdoll.
 /// </summary>
-public sealed partial class ZombieManager : Component, IRelayedHitReceiver
+public sealed partial class ZombieManager : Component, IRelayedHitReceiver, ICrosshairZombie
 {
     public const string PlayerTag = GameCtrl.PlayerTag;
 

@@ -71,6 +71,10 @@ public static class ZombieTemplates
             relay.addDamage = t.headAddDamage;
         }
         body.AddComponent<AnimatorEventTransfer>().zombieManager = zombie;
+        // What the crosshair tracks and asks about when it meets one of the hit boxes.
+        var aim = root.AddComponent<CrosshairTransfer>();
+        aim.newZombie = zombie;
+        aim.crosshairTarget = rig.chest;
 
         zombie.table = t;
         zombie.animator = body.GetComponent<Animator>();
