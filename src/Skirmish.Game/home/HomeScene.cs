@@ -58,6 +58,7 @@ public static class HomeScene
         SceneRoots.AddPoolAndSound();
 
         HomeBackdrop.Build();
+        ExitUiLayout.Build();
 
         var music = new GameObject("HomeMusic");
         var source = music.AddComponent<AudioSource>();
