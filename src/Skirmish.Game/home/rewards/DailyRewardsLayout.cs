@@ -17,14 +17,15 @@ namespace Skirmish.Game.Home.Rewards;
 public static class DailyRewardsLayout
 {
     public const string TemplateName = HomeUiLayout.DailyRewardUiTemplate;
-    static readonly Vector2 WindowSize = new(1640, 820);
+    static readonly Vector2 WindowSize = new(1640, 770);
     static readonly Vector2 CardSize = new(196, 330);
     static readonly Vector2 BigCardSize = new(300, 330);
     const float CardGap = 18;
 
     public static GameObject Build()
     {
-        var (root, group, window) = Root(TemplateName, WindowSize, new Vector2(0, -20));
+        // Clear of the home banner along the bottom of the screen.
+        var (root, group, window) = Root(TemplateName, WindowSize, new Vector2(0, 20));
         var ui = root.AddComponent<DailyRewardsUi>();
         ui.UiCanvasGroup = group;
         ui.UiRectTransform = window;
@@ -41,7 +42,7 @@ public static class DailyRewardsLayout
         (ui.hasCoinsObj, ui.hasCoinsCountText) = (coinIcon, coins);
         (ui.hasDiamondsObj, ui.hasDiamondsCountText) = (diamondIcon, diamonds);
 
-        var row = Place(Node("Days", window), new Vector2(0.5f), new Vector2(WindowSize.X - 80, BigCardSize.Y), new Vector2(0, 10));
+        var row = Place(Node("Days", window), new Vector2(0.5f), new Vector2(WindowSize.X - 80, BigCardSize.Y), new Vector2(0, 25));
         var x = -(6 * CardSize.X + BigCardSize.X + 6 * CardGap) * 0.5f;
         foreach (var day in DailyRewardTable.Days)
         {
@@ -50,10 +51,12 @@ public static class DailyRewardsLayout
             x += size.X + CardGap;
         }
 
-        var tip = Term("ComeBackTomorrow", window, "ComeBackTomorrow", 34, TextAnchor.MiddleCenter, bold: false, color: new Color(0.85f, 0.9f, 1f));
-        Place(tip.rectTransform, new Vector2(0.5f, 0), new Vector2(1200, 50), new Vector2(0, 200));
-        ui.claimDailyRewardBtn = Wide("claimDailyRewardBtn", window, "btn_green", "Claim", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 100));
-        ui.closeDailyRewardBtn = Wide("closeDailyRewardBtn", window, "btn_gray", "Close", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 100));
+        ui.claimDailyRewardBtn = Wide("claimDailyRewardBtn", window, "btn_green", "Claim", new Vector2(0.5f, 0), new Vector2(420, 124), new Vector2(0, 90));
+        ui.closeDailyRewardBtn = Wide("closeDailyRewardBtn", window, "btn_gray", "Close", new Vector2(0.5f, 0), new Vector2(420, 124), new Vector2(0, 90));
+        // The tip rides on the Close button, so it shows exactly when there is nothing to claim.
+        var tip = Term("ComeBackTomorrow", ui.closeDailyRewardBtn.rectTransform, "ComeBackTomorrow", 34, TextAnchor.MiddleCenter, bold: false,
+            color: new Color(0.85f, 0.9f, 1f));
+        Place(tip.rectTransform, new Vector2(0.5f, 1), new Vector2(1200, 50), new Vector2(0, 44));
 
         ClaimAgain((RectTransform)root.transform, ui);
         return root;
@@ -81,8 +84,8 @@ public static class DailyRewardsLayout
         Place(text.rectTransform, new Vector2(0.5f, 0), new Vector2(size.X - 12, 56), new Vector2(0, 46));
         if (!day.IsCurrency)
         {
-            var name = Label("WeaponText", card, day.weapon.ToString(), 26, TextAnchor.MiddleCenter, color: new Color(0.2f, 0.25f, 0.35f));
-            Place(name.rectTransform, new Vector2(0.5f, 0), new Vector2(size.X - 12, 36), new Vector2(0, 88));
+            var name = Label("WeaponText", card, day.weapon.ToString(), 22, TextAnchor.MiddleCenter, color: new Color(0.2f, 0.25f, 0.35f));
+            Place(name.rectTransform, new Vector2(0.5f, 0), new Vector2(size.X - 20, 36), new Vector2(0, 88));
         }
         return face;
     }

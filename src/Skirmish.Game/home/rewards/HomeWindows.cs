@@ -12,5 +12,6 @@ public static class HomeWindows
         engine.Templates.Register(DailyRewardsLayout.TemplateName, DailyRewardsLayout.Build);
         engine.Templates.Register(OfflineRewardsLayout.TemplateName, OfflineRewardsLayout.Build);
         engine.Templates.Register(MyAddRewardsLayout.TemplateName, MyAddRewardsLayout.Build);
+        HomeWindowRoute.Register(engine);
     }
 }
