@@ -31,6 +31,8 @@ public static class OfflineRewardsLayout
         ui.coinIconTemplate = FlyingIcon("coin");
 
         var (_, coins) = Chip(rt, "Coins", "coin", new Vector2(0, 1), new Vector2(220, -80));
+        // The roll starts a second after the claim and must end before the popup shrinks away at two.
+        coins.duration = 0.8f;
         ui.hasCoinsCountText = coins;
 
         Ribbon(window, "OfflineRewards", 700);
