@@ -41,8 +41,12 @@ public sealed class MyGetRewardsEffect : Component
 
     public void ShowGetDiamondRewardsEffect(int count) => Show(count, diamondObj, diamondBox, diamondHideRoot, diamondShowRoot);
 
+    /// <summary>How many icons the last effect has shown so far.</summary>
+    public int shownCount;
+
     void Show(int count, Template? icon, Transform? box, Transform? hideRoot, Transform? showRoot)
     {
+        shownCount = 0;
         if (bgObj != null) bgObj.DOFade(0.8f, 0.3f);
         box?.DOLocalMoveY(box.localPosition.Y - BoxDrop, 0.5f);
         StartCoroutine(PopIcons(Math.Min(count, MaxIcons), icon, box, hideRoot, showRoot));
@@ -64,6 +68,7 @@ public sealed class MyGetRewardsEffect : Component
     void ShowOne(Template? icon, Transform? hideRoot, Transform? showRoot)
     {
         if (showRoot == null) return;
+        shownCount++;
         if (hideRoot != null && hideRoot.childCount > 0)
         {
             var idle = hideRoot.GetChild(0);
