@@ -28,8 +28,8 @@ public sealed class SettingUi : Component, IHomeWindow
     public Button? privacyBtn;
     public Button? termsBtn;
     public readonly List<LanguageButton> languageBtns = [];
-    public Color selectColor = new(1f, 0.8f, 0.25f);
-    public Color defaultColor = new(0.55f, 0.62f, 0.75f);
+    public Color selectColor = new(1f, 0.8f, 0.22f);
+    public Color defaultColor = new(0.36f, 0.45f, 0.64f);
     public Slider? soundSlider;
     public Text? soundValue;
 

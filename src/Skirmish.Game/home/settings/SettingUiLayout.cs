@@ -58,7 +58,8 @@ public static class SettingUiLayout
             if (service is not null && info is null) Log.Error($"settings: the language '{entry.language}' of {entry.button} is not in the localisation table");
             var at = new Vector2(-size.X * 0.5f + LanguageSize.X * 0.5f + (i % Columns) * (LanguageSize.X + Gap),
                 size.Y * 0.5f - LanguageSize.Y * 0.5f - (i / Columns) * (LanguageSize.Y + Gap));
-            var button = Button(entry.button, grid, "btn_gray", new Vector2(0.5f), LanguageSize, at);
+            // A light face, so the chosen and the other colours tint it cleanly.
+            var button = Button(entry.button, grid, "panel_light", new Vector2(0.5f), LanguageSize, at);
             var label = Label("Text", button.rectTransform, info?.NativeName ?? entry.fallbackLabel, 38, TextAnchor.MiddleCenter);
             Stretch(label.rectTransform, 10, 6, 10, 2);
             label.resizeTextForBestFit = true;
