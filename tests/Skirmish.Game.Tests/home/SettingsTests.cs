@@ -42,6 +42,10 @@ public class SettingsTests
         Assert.NotEqual("Settings", title);
         if (settings is not null) Assert.Equal(settings, title);
         if (play is not null) Assert.Equal(play, home.Ui.Text(HomeTestKit.Title + "/Btns/playBtn/Text"));
+        home.Ui.Click(SettingsPanel + "/backBtn");
+        home.OpenDaily();
+        Assert.Equal(Localization.Translate("Day", 3), home.Ui.Text(DailyPanel + "/Days/Day3/DayPlate/DayText"));
+        Assert.NotEqual("Day 3", home.Ui.Text(DailyPanel + "/Days/Day3/DayPlate/DayText"));
         var ui = Window(home);
         Assert.All(ui.languageBtns, b => Assert.Equal(b.language == language ? ui.selectColor : ui.defaultColor, b.image.color));
     }

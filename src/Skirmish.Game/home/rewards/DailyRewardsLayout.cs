@@ -71,7 +71,9 @@ public static class DailyRewardsLayout
         var label = Label("DayText", ribbon, "", 32, TextAnchor.MiddleCenter);
         Stretch(label.rectTransform, 6, 4, 6, 2);
         Outlined(label, 2, 0.5f);
-        label.gameObject.AddComponent<DayLabel>().day = day.day;
+        var caption = label.gameObject.AddComponent<HomeTerm>();
+        (caption.term, caption.args) = ("Day", [day.day]);
+        caption.Refresh();
 
         var glow = Place(Node("Glow", card), new Vector2(0.5f), new Vector2(size.X * 0.9f, size.X * 0.9f), new Vector2(0, 6));
         Picture(glow, HomeSprites.Burst, new Color(1, 1, 1, 0.35f));
