@@ -144,7 +144,11 @@ public sealed class HomeUiCanvas : Component
         Rewards.RewardClock.Write(PrefKeys.LAST_LOGIN_TIME, now);
     }
 
-    void ShowDailyBtn() => dailyBtn?.gameObject.SetActive(DailyRewardUiPrefab is not null);
+    void ShowDailyBtn()
+    {
+        dailyBtn?.gameObject.SetActive(DailyRewardUiPrefab is not null);
+        dailyBtn?.GetComponent<Rewards.DailyBadge>()?.Refresh();
+    }
 
     public void OnClickPlayBtn()
     {
@@ -163,7 +167,10 @@ public sealed class HomeUiCanvas : Component
     public void OnClickDailyBtn()
     {
         MySoundUtility.Play2DSound(openSound);
+        var before = m_DailyRewardsUi;
         m_DailyRewardsUi = OpenWindow(DailyRewardUiPrefab, m_DailyRewardsUi);
+        if (m_DailyRewardsUi != before && m_DailyRewardsUi is Rewards.DailyRewardsUi window)
+            dailyBtn?.GetComponent<Rewards.DailyBadge>()?.Watch(window);
     }
 
     IHomeWindow? OpenWindow(Template? template, IHomeWindow? existing)

@@ -12,6 +12,7 @@ public class DailyRewardTests
 {
     const string ClaimBtn = DailyPanel + "/claimDailyRewardBtn";
     const string CloseBtn = DailyPanel + "/closeDailyRewardBtn";
+    const string Dot = HomeTestKit.Title + "/Btns/TopBtns/dailyBtn/RedDot";
 
     [Theory]
     [InlineData(3, null, 0, 1)]      // never claimed: day 1
@@ -40,11 +41,13 @@ public class DailyRewardTests
         for (var day = 1; day <= 8; day++)
         {
             if (day > 1) home.VisitAgain(TimeSpan.FromHours(24));
+            Assert.True(home.Ui.IsShown(Dot), $"day {day}: no dot on the daily button");
             home.OpenDaily();
             Assert.True(home.Ui.IsShown(ClaimBtn), $"day {day}: no Claim");
             Assert.False(home.Ui.IsShown(CloseBtn));
             home.Ui.Click(ClaimBtn);
             Assert.False(home.Ui.IsInteractable(ClaimBtn));
+            Assert.False(home.Ui.IsShown(Dot));
             home.Game.Advance(1f);
 
             var reward = DailyRewardTable.Of(day == 8 ? 1 : day);
