@@ -100,7 +100,7 @@ public static class DailyRewardsLayout
         Picture(burst, HomeSprites.Burst);
         var panel = Place(Node("claimAgainPanel", again), new Vector2(0.5f), new Vector2(720, 560), Vector2.Zero);
         Picture(panel, "panel", sliced: true, raycast: true);
-        Ribbon(panel, "ClaimAgain", 560);
+        Ribbon(panel, "ClaimAgain", 480);
 
         ui.claimCoinsObj = Reward(panel, "claimCoinsObj", "coin");
         ui.claimDiamondsObj = Reward(panel, "claimDiamondsObj", "diamond");
@@ -109,7 +109,7 @@ public static class DailyRewardsLayout
         Shadowed(Outlined(count, 4, 0.6f), 6);
         ui.claimAgainCountText = count;
 
-        ui.videoClaimAgainBtn = Wide("videoClaimAgainBtn", panel, "btn_green", "WatchVideo", new Vector2(0.5f, 0), new Vector2(400, 120), new Vector2(0, 90), HomeSprites.VideoIcon);
+        ui.videoClaimAgainBtn = Wide("videoClaimAgainBtn", panel, "btn_green", "WatchVideo", new Vector2(0.5f, 0), new Vector2(460, 120), new Vector2(0, 90), HomeSprites.VideoIcon);
         ui.claimAgainBtn = Wide("claimAgainBtn", panel, "btn_yellow", "Claim", new Vector2(0.5f, 0), new Vector2(340, 120), new Vector2(0, 90), textColor: Brown);
         ui.closeClaimAgainBtn = CloseX("closeClaimAgainBtn", panel);
         ui.claimAgainUi = again.gameObject;

@@ -205,7 +205,8 @@ public sealed class DailyRewardsUi : Component, IHomeWindow
         var counter = coins ? hasCoinsCountText : hasDiamondsCountText;
         var icon = coins ? coinIconTemplate : diamondIconTemplate;
         if (from != null && counter != null && icon is not null)
-            IconBurst.Fly(icon, counter.transform.parent, from.transform.position, counter.transform.position, BurstCount, BurstRange,
+            // Made last under the window's root, the icons fly over the claim-again panel's shade.
+            IconBurst.Fly(icon, transform, from.transform.position, counter.transform.position, BurstCount, BurstRange,
                 IconBurst.UiTiming, unscaled: true, (last, _) =>
                 {
                     MySoundUtility.Play2DSound(getMoneySound);

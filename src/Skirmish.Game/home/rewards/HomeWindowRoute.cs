@@ -7,13 +7,14 @@ namespace Skirmish.Game.Home.Rewards;
 
 /// <summary>
 /// Opens one of the title screen's windows once the title is up, then removes itself: the
-/// settings, the daily rewards, or the offline reward (its last check stored a week back). For
-/// developers and the window tests, as the "HomeWindow.&lt;Name&gt;" scenes.
+/// settings, the daily rewards (also with day 1 claimed, once a video is ready, to show the
+/// second claim), the offline reward (its last check stored a week back), or the video-offer
+/// popup counting down. For developers and the window tests, as the "HomeWindow.&lt;Name&gt;" scenes.
 /// </summary>
 public sealed class HomeWindowRoute : Component
 {
     public const string Prefix = "HomeWindow.";
-    public static readonly IReadOnlyList<string> Windows = ["Settings", "Daily", "Offline"];
+    public static readonly IReadOnlyList<string> Windows = ["Settings", "Daily", "DailyClaimed", "Offline", "AddRewards"];
 
     public string window = "Settings";
 
@@ -27,6 +28,18 @@ public sealed class HomeWindowRoute : Component
     {
         var title = HomeMgr.Instance != null ? HomeMgr.Instance.m_HomeUiCanvas : null;
         if (title == null || title.BtnsCanvasGroup is not { alpha: >= 1f }) return;
+        if (window == "AddRewards")
+        {
+            if (!HomeSdk.HasRwdAd()) return;
+            var popup = Instantiate(Engine.Current.Templates.Get(MyAddRewardsLayout.TemplateName)).GetComponent<MyAddRewards>();
+            popup?.ShowAddRewardsUI(AddRewardsType.AddCoinRewards);
+        }
+        if (window == "DailyClaimed")
+        {
+            if (!HomeSdk.HasRwdAd()) return;
+            title.OnClickDailyBtn();
+            (title.m_DailyRewardsUi as DailyRewardsUi)?.OnClickClaimDailyRewardBtn();
+        }
         if (window == "Settings") title.OnClickSettingBtn();
         else if (window == "Daily") title.OnClickDailyBtn();
         Destroy(gameObject);

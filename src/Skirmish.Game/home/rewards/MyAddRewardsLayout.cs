@@ -72,11 +72,9 @@ public static class MyAddRewardsLayout
     static GameObject Face(RectTransform panel, string name, string sprite, string term, string amount, string mark, out Text? amountText)
     {
         var face = Stretch(Node(name, panel));
-        Ribbon(face, term, 600);
+        Ribbon(face, term, 540);
         var icon = Place(Node("Icon", face), new Vector2(0.5f), new Vector2(200, 200), new Vector2(0, 70));
         Shadowed(Picture(icon, sprite), 6, 0.4f).preserveAspect = true;
-        var badge = Place(Node("Mark", face), new Vector2(0.5f), new Vector2(84, 84), new Vector2(110, 0));
-        Shadowed(Picture(badge, mark), 3, 0.4f).preserveAspect = true;
         amountText = null;
         if (amount.Length > 0)
         {
@@ -84,6 +82,19 @@ public static class MyAddRewardsLayout
             Place(label.rectTransform, new Vector2(0.5f), new Vector2(600, 100), new Vector2(0, -80));
             Shadowed(Outlined(label, 4, 0.6f), 6);
             amountText = label;
+        }
+        if (mark == "check")
+        {
+            var badge = Place(Node("Mark", face), new Vector2(0.5f), new Vector2(84, 84), new Vector2(110, 0));
+            Shadowed(Picture(badge, mark), 3, 0.4f).preserveAspect = true;
+        }
+        else
+        {
+            // The offer's foot says what comes when the count runs out.
+            var strip = Place(Node("VideoHint", face), new Vector2(0.5f, 0), new Vector2(460, 96), new Vector2(0, 90));
+            Picture(strip, "rounded", new Color(0, 0, 0, 0.45f), sliced: true);
+            Shadowed(Icon("Icon", strip, mark, 60, new Vector2(-170, 2)), 3, 0.35f);
+            Caption(strip, "WatchVideo", 40, 90);
         }
         return face.gameObject;
     }
