@@ -12,6 +12,11 @@ namespace Skirmish.Game.Home.Rewards;
 /// </summary>
 public static class RewardClock
 {
+    // Each bad text is reported once, not on every look at the clock.
+    static readonly HashSet<(string key, string text)> reported = [];
+
+    static RewardClock() => Boot.StaticState.OnReset(reported.Clear);
+
     /// <summary>The time the Home scene's reward clocks use this visit: the one the title screen took, else the wall clock.</summary>
     public static DateTimeOffset Now =>
         HomeMgr.Instance is { hasGetNetTime: true } home ? home.curNetDateTime : WallClock.Now;
@@ -21,7 +26,8 @@ public static class RewardClock
         var text = Prefs.GetString(key, "");
         if (text.Length == 0) return null;
         if (DateTimeOffset.TryParseExact(text, PrefKeys.FMT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var value)) return value;
-        Log.Error($"preferences: '{key}' holds '{text}', which is not a stored time; treating it as no time");
+        if (reported.Add((key, text)))
+            Log.Error($"preferences: '{key}' holds '{text}', which is not a stored time; treating it as no time");
         return null;
     }
 

@@ -46,6 +46,7 @@ public sealed class SettingUi : Component, IHomeWindow
     public void ShowUi()
     {
         // The volume may have changed on the title screen's sound button since the window was last open.
+        UpdateLanguageShow();
         soundSlider?.SetValueWithoutNotify(MySoundUtility.SoundVolume);
         ShowSoundValue(MySoundUtility.SoundVolume);
         if (UiRectTransform != null && UiCanvasGroup != null) MyCanvasGroupUtility.ShowCanvasGroup(UiRectTransform, UiCanvasGroup);
