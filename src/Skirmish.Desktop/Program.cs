@@ -38,7 +38,11 @@ public static class Program
         Log.AddSink(fileLog);
         try
         {
-            using var host = new DesktopHost(options, dataFolder, engine => GameBoot.Register(engine, dataFolder, RaylibAudioDevice.CreateOrSilent(), Path.Combine(dataFolder, "cache", "audio")));
+            using var host = new DesktopHost(options, dataFolder, engine =>
+            {
+                GameBoot.Register(engine, dataFolder, RaylibAudioDevice.CreateOrSilent(), Path.Combine(dataFolder, "cache", "audio"));
+                Hosting.XdgUrlService.Install(engine);
+            });
             return host.Run();
         }
         catch (Exception ex)

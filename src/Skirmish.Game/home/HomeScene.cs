@@ -29,6 +29,7 @@ public static class HomeScene
         engine.Templates.Register(HomeUiLayout.TemplateName, HomeUiLayout.Build);
         engine.Templates.Register(MenuUiLayout.TemplateName, MenuUiLayout.Build);
         engine.Templates.Register(ChallengeUiLayout.TemplateName, ChallengeUiLayout.Build);
+        Rewards.HomeWindows.Register(engine);
         engine.Scenes.Register(SceneName, Build);
         foreach (var map in GameData.MenuMapOrder)
             engine.Scenes.Register(MenuRoutePrefix + map, scene => BuildWithMenuOn(scene, map));

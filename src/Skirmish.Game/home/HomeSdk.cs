@@ -56,7 +56,4 @@ public static class HomeSdk
 
     // The first-person kit's pause flag; a video watched from the Home scene leaves nothing paused.
     public static void ClearKitPause() { }
-
-    // The offline-reward check of the title screen's time step, not built yet.
-    public static void CheckOfflineRewards() { }
 }

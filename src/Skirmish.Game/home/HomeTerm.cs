@@ -19,6 +19,8 @@ public sealed class HomeTerm : Component
     /// <summary>Put before the translated text (for example a count).</summary>
     public string prefix = "";
     public string suffix = "";
+    /// <summary>Values for the {0}-style places of the first term's text.</summary>
+    public object?[] args = [];
 
     LocalizationService? service;
 
@@ -38,7 +40,8 @@ public sealed class HomeTerm : Component
     public void Refresh()
     {
         if (GetComponent<Text>() is not { } text) return;
-        var words = new[] { term }.Concat(moreTerms).Select(t => service?.Translate(t) ?? t);
+        var first = args.Length == 0 ? service?.Translate(term) : service?.Translate(term, args);
+        var words = new[] { first ?? term }.Concat(moreTerms.Select(t => service?.Translate(t) ?? t));
         text.text = prefix + string.Join(separator, words) + suffix;
     }
 }

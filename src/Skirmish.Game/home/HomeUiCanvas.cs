@@ -1,3 +1,4 @@
+using Skirmish.Game.Data;
 using Skirmish.Platform.Audio;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Storage;
@@ -124,10 +125,30 @@ public sealed class HomeUiCanvas : Component
             home.hasGetNetTime = true;
         }
         ShowDailyBtn();
-        HomeSdk.CheckOfflineRewards();
+        CheckIfCanGetOfflineRewards();
     }
 
-    void ShowDailyBtn() => dailyBtn?.gameObject.SetActive(DailyRewardUiPrefab is not null);
+    /// <summary>
+    /// After three days or more away the offline-reward popup opens; the time of this check is
+    /// stored either way, so the next reward counts from this visit.
+    /// </summary>
+    public void CheckIfCanGetOfflineRewards()
+    {
+        var now = Rewards.RewardClock.Now;
+        var multiplier = Rewards.OfflineRewardCheck.MultiplierFor(Rewards.RewardClock.Read(PrefKeys.LAST_LOGIN_TIME), now);
+        if (multiplier is { } m)
+        {
+            if (HomeMgr.Instance is { } home && home != null) home.offlineVideoRewardsMulti = m;
+            m_OfflineRewardsUi = OpenWindow(OfflineRewardsUiPrefab, m_OfflineRewardsUi);
+        }
+        Rewards.RewardClock.Write(PrefKeys.LAST_LOGIN_TIME, now);
+    }
+
+    void ShowDailyBtn()
+    {
+        dailyBtn?.gameObject.SetActive(DailyRewardUiPrefab is not null);
+        dailyBtn?.GetComponent<Rewards.DailyBadge>()?.Refresh();
+    }
 
     public void OnClickPlayBtn()
     {
@@ -146,7 +167,10 @@ public sealed class HomeUiCanvas : Component
     public void OnClickDailyBtn()
     {
         MySoundUtility.Play2DSound(openSound);
+        var before = m_DailyRewardsUi;
         m_DailyRewardsUi = OpenWindow(DailyRewardUiPrefab, m_DailyRewardsUi);
+        if (m_DailyRewardsUi != before && m_DailyRewardsUi is Rewards.DailyRewardsUi window)
+            dailyBtn?.GetComponent<Rewards.DailyBadge>()?.Watch(window);
     }
 
     IHomeWindow? OpenWindow(Template? template, IHomeWindow? existing)
@@ -173,6 +197,9 @@ public sealed class HomeUiCanvas : Component
             Prefs.SetFloat(HomeMgr.SoundVolumeKey, 0f);
         }
     }
+
+    /// <summary>Shows the sound-off mark exactly when the volume is 0 (the settings slider may have changed it).</summary>
+    public void RefreshSoundMark() => soundOffObj?.SetActive(MySoundUtility.SoundVolume == 0f);
 
     public void OnClickShareBtn()
     {

@@ -56,13 +56,24 @@ public static class HomeUiLayout
         layout.childAlignment = TextAnchor.MiddleRight;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
-        screen.dailyBtn = RoundButton(row, "dailyBtn", "btn_purple", "star");
+        screen.dailyBtn = RoundButton(row, "dailyBtn", "btn_purple", HomeSprites.Trophy);
+        DailyDot(screen.dailyBtn);
         screen.shareBtn = RoundButton(row, "shareBtn", "btn_orange", HomeSprites.ShareIcon);
         screen.rateBtn = RoundButton(row, "rateBtn", "btn_yellow", "star");
         screen.settingBtn = RoundButton(row, "settingBtn", "btn_gray", "gear");
         screen.soundBtn = RoundButton(row, "soundBtn", "btn_blue", HomeSprites.Speaker);
         screen.soundOffObj = Icon("soundOffObj", screen.soundBtn.rectTransform, HomeSprites.SoundOff, 96).gameObject;
         return root;
+    }
+
+    // A red dot on the button's corner while a daily reward waits.
+    static void DailyDot(Button daily)
+    {
+        var dot = Place(Node("RedDot", daily.rectTransform), new Vector2(1, 1), new Vector2(40, 40), new Vector2(-14, -14));
+        Picture(dot, "circle", new Color(0.92f, 0.18f, 0.2f));
+        Picture(Stretch(Node("Ring", dot)), "ring", Color.white);
+        dot.gameObject.SetActive(false);
+        daily.gameObject.AddComponent<Rewards.DailyBadge>().dot = dot.gameObject;
     }
 
     static Template? Find(TemplateRegistry templates, string name) => templates.TryGet(name, out var t) ? t : null;

@@ -73,6 +73,21 @@ public sealed class HomeScreenshotTests : IDisposable
         Assert.True(Share(png, 0.57, 0.28, 0.64, 0.37, IsGold) < 0.02, "the first weapon box still shows its question mark");
     }
 
+    [DisplayFact]
+    public void The_title_windows_show_the_day_cards_the_offline_coins_and_the_language_grid()
+    {
+        var daily = Shoot("HomeWindow.Daily", "home-daily.png", 150);
+        Assert.True(Share(daily, 0.10, 0.40, 0.18, 0.52, IsGold) > 0.6, "day 1 is not the gold card to claim");
+        Assert.True(Share(daily, 0.42, 0.72, 0.58, 0.78, IsGreen) > 0.4, "no green Claim button");
+        var offline = Shoot("HomeWindow.Offline", "home-offline.png", 150);
+        Assert.True(Share(offline, 0.47, 0.38, 0.53, 0.50, IsGold) > 0.5, "no coin in the offline popup");
+        Assert.True(Share(offline, 0.30, 0.71, 0.47, 0.78, IsGreen) > 0.4, "no green video button");
+        Assert.True(Share(offline, 0.55, 0.71, 0.68, 0.78, IsGold) > 0.4, "no yellow Claim button");
+        var settings = Shoot("HomeWindow.Settings", "home-settings.png", 150);
+        Assert.True(Share(settings, 0.15, 0.42, 0.27, 0.47, IsGold) > 0.4, "English is not the highlighted language");
+        Assert.True(Share(settings, 0.64, 0.62, 0.86, 0.68, IsBlue) > 0.4, "no Privacy Policy button");
+    }
+
     PngFile Shoot(string scene, string name, int frames)
     {
         var shot = Path.Combine(folder, name);

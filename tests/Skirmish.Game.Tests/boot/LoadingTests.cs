@@ -151,7 +151,9 @@ public sealed partial class LoadingTests : IDisposable
         Assert.NotSame(home, SceneManager.GetActiveScene());
         Assert.True(held.Failed);
         Assert.DoesNotContain(Map.ToString(), loadedScenes);
-        Assert.False(BackKey.IsClaimed);
+        // The back key is Home's again (its exit dialog), no longer the loading screen's.
+        Assert.False(screen.isActiveAndEnabled);
+        Assert.True(EngineObject.FindObjectsOfType<Skirmish.Game.Home.ExitBackKey>().Single().isActiveAndEnabled);
     }
 
     [Fact]

@@ -145,13 +145,13 @@ public class HomeFlowTests
     }
 
     [Fact]
-    public void Windows_that_are_not_built_hide_their_buttons_and_share_follows_its_switch()
+    public void Settings_and_daily_show_rate_waits_for_its_review_manager_and_share_follows_its_switch()
     {
         using var home = HomeTestKit.Start();
         home.WaitForTitle();
-        foreach (var hidden in new[] { "settingBtn", "dailyBtn", "rateBtn" })
-            Assert.False(home.Ui.IsShown(HomeTestKit.Title + "/Btns/TopBtns/" + hidden), hidden);
-        Assert.True(home.Ui.IsShown(HomeTestKit.Title + "/Btns/TopBtns/shareBtn"));
+        foreach (var shown in new[] { "settingBtn", "dailyBtn", "shareBtn" })
+            Assert.True(home.Ui.IsShown(HomeTestKit.Title + "/Btns/TopBtns/" + shown), shown);
+        Assert.False(home.Ui.IsShown(HomeTestKit.Title + "/Btns/TopBtns/rateBtn"));
         Assert.Empty(home.Game.Log.Errors);
     }
 }
