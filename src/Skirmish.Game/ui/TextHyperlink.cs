@@ -34,7 +34,7 @@ public sealed class TextHyperlink : Text, IPointerClickHandler
     public readonly List<HyperlinkInfo> _hyperlinkInfoList = [];
     /// <summary>Shows each link's hit boxes as tinted rectangles (for laying screens out).</summary>
     public bool _showTestBound;
-    /// <summary>Opens a tapped link's address as a web page; none logs the address only.</summary>
+    /// <summary>Opens a tapped link's address as a web page; none hands it to the engine's URL service.</summary>
     public Action<string>? openUrl;
 
     string markup = "";
@@ -156,6 +156,7 @@ public sealed class TextHyperlink : Text, IPointerClickHandler
             Log.Warn($"TextHyperlink on '{name}': refused to open '{address}', which is not an absolute https address");
             return;
         }
-        openUrl?.Invoke(uri.AbsoluteUri);
+        if (openUrl is not null) openUrl(uri.AbsoluteUri);
+        else Skirmish.Platform.Engine.Current.TryGetService<Skirmish.Platform.Services.Url.IUrlService>()?.Open(uri.AbsoluteUri);
     }
 }

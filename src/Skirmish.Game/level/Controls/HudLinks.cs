@@ -1,12 +1,14 @@
 using Skirmish.Game.Boot;
+using Skirmish.Platform;
 using Skirmish.Platform.Diagnostics;
+using Skirmish.Platform.Services.Url;
 
 namespace Skirmish.Game.Level;
 
 /// <summary>
 /// The web pages the level's rate and share buttons open. Only an absolute https address from the
-/// game's configuration is handed on; anything else is logged and dropped. The desktop puts its
-/// browser launcher in <see cref="opener"/>; without one the address is only logged.
+/// game's configuration is handed on; anything else is logged and dropped. The address goes to
+/// <see cref="opener"/> when one is set, else to the engine's URL service (the desktop's browser).
 /// </summary>
 public static class HudLinks
 {
@@ -28,8 +30,9 @@ public static class HudLinks
             return false;
         }
         lastOpened = uri.AbsoluteUri;
-        if (opener is null) Log.Info($"GameCtrl: opening the {what} {lastOpened}");
-        else opener(lastOpened);
+        if (opener is not null) opener(lastOpened);
+        else if (Engine.Current.TryGetService<IUrlService>() is { } browser) browser.Open(lastOpened);
+        else Log.Info($"GameCtrl: opening the {what} {lastOpened}");
         return true;
     }
 }

@@ -104,6 +104,18 @@ public class HudPanelsTests
         Assert.Equal(GameCtrl.WeaponSelectUiTemplate, Assert.Single(Children(ctrl.panelParent!)).name);
     }
 
+    [Fact]
+    public void Rate_and_share_open_the_configured_pages_in_the_browser_and_rate_is_remembered()
+    {
+        using var run = Play();
+        var browser = run.Game.Engine.GetService<Skirmish.Platform.Services.Url.RecordingUrlService>();
+        run.Ctrl.OnClickRateBtn();
+        run.Ctrl.OnClickShareBtn();
+        Assert.Equal([Skirmish.Game.Data.GameConfig.ReviewUrl(), Skirmish.Game.Data.GameConfig.StoreUrl()], browser.Opened);
+        Assert.All(browser.Opened, url => Assert.StartsWith("https://", url));
+        Assert.Equal(1, Skirmish.Platform.Storage.Prefs.GetInt("hasClickRateBtn_100", 0));
+    }
+
     static List<Skirmish.Platform.Objects.Transform> Children(Skirmish.Platform.Objects.Transform parent) =>
         [.. Enumerable.Range(0, parent.childCount).Select(parent.GetChild)];
 }
