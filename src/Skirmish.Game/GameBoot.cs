@@ -43,6 +43,7 @@ public static class GameBoot
         SimulatedAdsNetwork.Install(engine, dataFolder);
         RecordingShareService.Install(engine);
         SdkRoot.Install(engine);
+        Debug.DebugReadout.Install(engine);
         HomeLoadingScene.Register(engine);
         Home.HomeScene.Register(engine);
         LoadingCanvases.Register(engine);
