@@ -127,6 +127,28 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Equal(callsComplete ? 1 : 0, completions);
     }
 
+    [Theory]
+    [InlineData("alpha")]
+    [InlineData("text")]
+    [InlineData("position")]
+    [InlineData("scale")]
+    [InlineData("rotation")]
+    public void An_endless_play_ends_quietly_with_its_object(string member)
+    {
+        if (member == "rotation")
+        {
+            var turn = element.gameObject.AddComponent<LPTweenRotation>();
+            (turn.rotationValue, turn.style) = (new Vector3(0, 0, 90), Style.PingPong);
+        }
+        else Add(member, Style.PingPong);
+        game.Advance(1.5f);
+        Assert.True(Tweens.ActiveCount > 0);
+        EngineObject.Destroy(element.gameObject);
+        game.Advance(2f);
+        Assert.Equal(0, Tweens.ActiveCount);
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void A_once_fade_starts_by_itself_at_its_start_alpha_and_completes_once()
     {
