@@ -264,6 +264,13 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Equal((new Vector3(40, 60, 0), new Vector3(40, 60, 0)), (move.fromPos, move.toPos));
         Assert.Equal((new Vector3(2f), new Vector3(2f)), (scale.Form, scale.To));
         Assert.Equal(new Vector3(0, 0, 45), turn.rotationValue);
+
+        var label = element.gameObject.AddComponent<Text>();
+        label.color = new Color(1f, 1f, 1f, 0.4f);
+        var fade = element.gameObject.AddComponent<LPTweenTextAlpha>();
+        fade.IsStartRun = false;
+        fade.Reset();
+        Assert.Equal((0.4f, 0.4f), (fade.StartAlpha, fade.EndAlpha));
     }
 
     [Fact]
@@ -298,6 +305,9 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Null(fade.CurrentTween);
         Assert.Contains(game.Log.Entries, e => e.Message == "Hint has no image to fade");
         Assert.Contains("Hint has no text for its text fade; check the object", game.Log.Errors);
+
+        fade.StartValue();
+        Assert.Contains(game.Log.Entries, e => e.Message == "Hint has no text: check the transparency setting of its text fade");
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public sealed class LPTweenTextAlpha : DoTweener
         set => _text = value;
     }
 
-    public float GetAlpha => _text != null ? _text.color.a : GetComponent<Text>()?.color.a ?? 0f;
+    public float GetAlpha => OwnText()?.color.a ?? 0f;
 
     public override void PlayForward() => StyleFunction(StartAlpha, EndAlpha);
 
@@ -33,7 +33,7 @@ public sealed class LPTweenTextAlpha : DoTweener
 
     public override void StartValue()
     {
-        var own = _text != null ? _text : GetComponent<Text>();
+        var own = OwnText();
         if (own == null)
         {
             Log.Info($"{gameObject.name} has no text: check the transparency setting of its text fade");
@@ -41,6 +41,9 @@ public sealed class LPTweenTextAlpha : DoTweener
         }
         StartAlpha = EndAlpha = own.color.a;
     }
+
+    // Reads the text without the error the property logs: capturing values asks for its own check.
+    Text? OwnText() => _text != null ? _text : GetComponent<Text>();
 
     void StyleFunction(float from, float to)
     {
