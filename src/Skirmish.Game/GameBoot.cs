@@ -44,6 +44,7 @@ public static class GameBoot
         RecordingShareService.Install(engine);
         Platform.Services.Url.RecordingUrlService.Install(engine);
         SdkRoot.Install(engine);
+        Debug.DebugReadout.Install(engine);
         HomeLoadingScene.Register(engine);
         Home.HomeScene.Register(engine);
         LoadingCanvases.Register(engine);

@@ -1,0 +1,6 @@
+namespace Skirmish.Game.Debug;
+
+/// <summary>Intentionally empty.</summary>
+public sealed class BlankClass
+{
+}
