@@ -42,6 +42,7 @@ public static class GameBoot
         // The ads network and consent service answer as the data folder's ads script says.
         SimulatedAdsNetwork.Install(engine, dataFolder);
         RecordingShareService.Install(engine);
+        SdkServices.Install(engine, dataFolder);
         SdkRoot.Install(engine);
         HomeLoadingScene.Register(engine);
         Home.HomeScene.Register(engine);

@@ -30,7 +30,27 @@ public sealed class LocalAnalytics
         session = engine.Random.Range(0, int.MaxValue).ToString("x8", CultureInfo.InvariantCulture);
     }
 
-    public bool CollectionEnabled { get; set; }
+    bool collecting;
+    bool trackingScenes;
+
+    /// <summary>
+    /// Switching collection on writes a "session_start" line, and from then on the service
+    /// collects by itself, as a phone's would: a "screen_view" line with the scene's name at each load.
+    /// </summary>
+    public bool CollectionEnabled
+    {
+        get => collecting;
+        set
+        {
+            if (collecting == value) return;
+            collecting = value;
+            if (!value) return;
+            LogEvent("session_start");
+            if (trackingScenes) return;
+            trackingScenes = true;
+            engine.Scenes.SceneLoaded += (scene, _) => LogEvent("screen_view", new Dictionary<string, object> { ["screen"] = scene.name });
+        }
+    }
     public bool CrashReportingEnabled { get; private set; }
     public TimeSpan SessionTimeout { get; set; } = TimeSpan.FromMinutes(30);
 
