@@ -46,6 +46,8 @@ public sealed class ZV_OfflineMgr : Component
         SdkPause.Release(this);
     }
 
+    protected override void Update() => SdkPause.Keep(this);
+
     /// <summary>True when the device reports no network; pauses the game while offline and lets it go once online.</summary>
     public bool IsOffline()
     {

@@ -42,6 +42,8 @@ public sealed class ZV_PrivacyUi : Component
 
     protected override void OnDisable() => SdkPause.Release(this);
 
+    protected override void Update() => SdkPause.Keep(this);
+
     public void OnClickAcceptBtn()
     {
         MySoundUtility.PlayBtnSound();

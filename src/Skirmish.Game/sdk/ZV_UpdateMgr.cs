@@ -42,10 +42,21 @@ public sealed class ZV_UpdateMgr : Component
 
     protected override void OnDestroy()
     {
+        Engine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    protected override void Start() => UpdateDicValue = SaveFile.GetBoolDictionary(UPDATE_DIC_VALUE);
+    protected override void Start()
+    {
+        UpdateDicValue = SaveFile.GetBoolDictionary(UPDATE_DIC_VALUE);
+        Engine.Current.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    // Remote configuration may arrive before the Home scene is up; the prompt then waits for it.
+    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (this != null && scene.name == GameData.HomeMap && GameConfig.ShowUpdate) CheckUpdate();
+    }
 
     /// <summary>Shows the window on the Home scene when a newer version is announced and the player has not silenced it.</summary>
     public void CheckUpdate()
