@@ -104,6 +104,8 @@ public sealed class PromoChain
     {
         if (index >= Entries.Count)
         {
+            // The cache lists what arrived whole, so a later launch offers nothing that never came.
+            WriteLocal(jsonFile, toJson(Entries));
             Done = true;
             return;
         }
