@@ -37,6 +37,7 @@ public static class SdkRoot
         engine.Scenes.SceneLoaded += (_, _) => EnsureExists();
         AdsShowcase.Register(engine.Scenes);
         SdkTemplates.Register(engine);
+        SdkWindowsShowcase.Register(engine);
     }
 
     /// <summary>The root of the running SDK, built when there is none.</summary>
