@@ -48,12 +48,16 @@ public sealed class ZV_OfflineMgr : Component
 
     protected override void Update() => SdkPause.Keep(this);
 
-    /// <summary>True when the device reports no network; pauses the game while offline and lets it go once online.</summary>
+    /// <summary>
+    /// True when the device reports no network. Online, it lets go of the offline pause; offline,
+    /// the game is held only while the window is up to say why (a tip that merely asks must not
+    /// freeze the game with nothing on screen to resume it).
+    /// </summary>
     public bool IsOffline()
     {
         var offline = !(Engine.Current.TryGetService<IReachability>()?.IsReachable ?? true);
-        if (offline) SdkPause.Hold(this);
-        else SdkPause.Release(this);
+        if (!offline) SdkPause.Release(this);
+        else if (m_OfflineUi != null && !m_OfflineUi.IsClosing) SdkPause.Hold(this);
         return offline;
     }
 
@@ -82,6 +86,7 @@ public sealed class ZV_OfflineMgr : Component
         var firstTime = !hasShowOfflineUi;
         m_OfflineUi = Instantiate(OfflineUiTemplate, transform).GetComponent<ZV_OfflineUi>();
         m_OfflineUi?.Open(firstTime);
+        SdkPause.Hold(this);
         hasShowOfflineUi = true;
         Prefs.SetInt(HasShowOfflineUi, 1);
     }

@@ -23,6 +23,7 @@ public sealed class ZV_UpdateMgr : Component
 
     public bool hasShowUpdate;
     public Template? UpdateUiTemplate;
+    GameObject? m_UpdateUi;
 
     static ZV_UpdateMgr() => StaticState.OnReset(() =>
     {
@@ -73,8 +74,8 @@ public sealed class ZV_UpdateMgr : Component
         }
         if (hasShowUpdate && !GameConfig.ForceUpdate) return;
         if (UpdateDicValue.TryGetValue(installed, out var again) && !again) return;
-        if (UpdateUiTemplate is null) return;
-        Instantiate(UpdateUiTemplate, transform);
+        if (UpdateUiTemplate is null || m_UpdateUi != null) return;
+        m_UpdateUi = Instantiate(UpdateUiTemplate, transform);
         hasShowUpdate = true;
     }
 

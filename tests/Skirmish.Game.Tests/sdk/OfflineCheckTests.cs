@@ -62,14 +62,17 @@ public class OfflineCheckTests
     }
 
     [Fact]
-    public void Asking_while_online_lets_go_only_of_the_offline_pause()
+    public void Asking_while_online_lets_go_only_of_the_offline_pause_and_asking_alone_never_pauses()
     {
         var (game, offline, network) = Boot();
         using var _ = game;
         var otherScreen = new object();
         network.IsReachable = false;
         Assert.True(MyTipsUi.IsOffline!());
+        Assert.False(FirstPersonKit.Current.pause.isPaused);
+        offline.CheckNetworkServices(ZV_OfflineMgr.OfflineCheckPlacement.GameOver);
         FirstPersonKit.Current.pause.Pause(otherScreen);
+        Assert.Equal(2, FirstPersonKit.Current.pause.count);
 
         network.IsReachable = true;
         Assert.False(offline.IsOffline());
