@@ -9,8 +9,7 @@ public interface IReachability
 }
 
 /// <summary>
-/// The game has no online services, so the device is simply online unless a test (or the
-/// <c>--offline</c> option of the desktop) switches it off.
+/// The game has no online services, so the device is simply online unless a test switches it off.
 /// </summary>
 public sealed class SimulatedReachability : IReachability
 {
