@@ -45,8 +45,7 @@ public sealed class ZV_UpdateUi : SdkWindowUi
         MySoundUtility.PlayBtnSound();
         ZV_UpdateMgr.Remember(promptAgain: true);
         ZV_UpdateMgr.OpenStorePage();
-        // A forced update stays up: the game may not go on with the old version.
-        if (!GameConfig.ForceUpdate) Destroy(gameObject);
+        Destroy(gameObject);
     }
 
     public void OnClickQuitBtn()
