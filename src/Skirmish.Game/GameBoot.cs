@@ -43,6 +43,7 @@ public static class GameBoot
         SimulatedAdsNetwork.Install(engine, dataFolder);
         RecordingShareService.Install(engine);
         Platform.Services.Url.RecordingUrlService.Install(engine);
+        SdkServices.Install(engine, dataFolder);
         SdkRoot.Install(engine);
         Debug.DebugReadout.Install(engine);
         HomeLoadingScene.Register(engine);

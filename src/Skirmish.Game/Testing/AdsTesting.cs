@@ -13,12 +13,14 @@ public static class AdsTesting
     /// <summary>
     /// Boots a game whose SDK root exists before the first frame; <paramref name="script"/> sets
     /// what the network answers and <paramref name="configure"/> may change the root's switches,
-    /// the manager's fields or the registered templates before anything starts.
+    /// the manager's fields or the registered templates before anything starts. With
+    /// <paramref name="withManagers"/> the root takes the SDK's optional managers as the game does.
     /// </summary>
     public static TestGame BootWithSdk(AdsScript? script = null, Action<GameObject>? configure = null,
-        string? dataFolder = null, DateTimeOffset? now = null, int seed = 1)
+        string? dataFolder = null, DateTimeOffset? now = null, int seed = 1, bool withManagers = false)
     {
         var game = TestGame.Boot(seed, dataFolder, now, launch: false);
+        SdkRoot.WithManagers = withManagers;
         if (script is not null) game.Ads.Script = script;
         var root = SdkRoot.EnsureExists();
         configure?.Invoke(root);

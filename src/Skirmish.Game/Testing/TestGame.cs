@@ -21,6 +21,7 @@ public sealed class TestGame : IDisposable
         this.ownsDataFolder = ownsDataFolder;
         DataFolder = dataFolder;
         StaticState.ResetAll();
+        ZuntoSDK.SdkRoot.WithManagers = false;
         Clock = new ManualWallClock(now ?? new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.FromHours(2)));
         Engine = new Engine(new EngineOptions { Seed = seed, WallClock = Clock });
         Log = new MemoryLogSink();

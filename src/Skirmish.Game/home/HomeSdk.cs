@@ -46,13 +46,12 @@ public static class HomeSdk
 
     public static void ShareGame() => Ads?.ShareGame();
 
-    // The review manager is not part of the SDK yet: until it is, the Rate button stays hidden.
-    public static bool HasReviewMgr => false;
-    public static void DoReviewAction() { }
+    public static bool HasReviewMgr => ZV_ReviewMgr.Instance != null;
+    public static void DoReviewAction() => ZV_ReviewMgr.Instance?.DoReviewAction();
 
-    // The cross-promotion manager and its icon view are not part of the SDK yet.
-    public static bool HasIconAds => false;
-    public static void ShowIconAds() { }
+    // The icon button lives in the title screen's icon slot.
+    public static bool HasIconAds => ZV_MyAdsMgr.Instance != null;
+    public static void ShowIconAds() => ZV_MyIconAdsUi.ShowIn(HomeMgr.Instance?.m_HomeUiCanvas?.MyIconAdsUi);
 
     // The first-person kit's pause flag; a video watched from the Home scene leaves nothing paused.
     public static void ClearKitPause() { }

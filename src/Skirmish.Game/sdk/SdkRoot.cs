@@ -19,6 +19,14 @@ public static class SdkRoot
     public const string OfflineMgrTemplate = "ZV_OfflineMgr";
 
     /// <summary>
+    /// Whether a new root takes the optional managers' templates. Test games turn it off, so a
+    /// test that is not about them meets no privacy window or review prompt.
+    /// </summary>
+    public static bool WithManagers = true;
+
+    static SdkRoot() => Skirmish.Game.Boot.StaticState.OnReset(() => WithManagers = true);
+
+    /// <summary>
     /// Makes sure the SDK root exists from the first scene on: whenever a scene has loaded
     /// without an ad manager, one is built (or a bare <see cref="ZVSDK"/> the scene holds is given
     /// its ad manager and wrapper). Also registers the ads showcase scenes.
@@ -28,6 +36,8 @@ public static class SdkRoot
         ArgumentNullException.ThrowIfNull(engine);
         engine.Scenes.SceneLoaded += (_, _) => EnsureExists();
         AdsShowcase.Register(engine.Scenes);
+        SdkTemplates.Register(engine);
+        SdkWindowsShowcase.Register(engine);
     }
 
     /// <summary>The root of the running SDK, built when there is none.</summary>
@@ -69,9 +79,12 @@ public static class SdkRoot
         var ads = root.AddComponent<ZV_AdsMgr>();
         SdkSettings.Current.adsManager.ApplyTo(ads);
         root.AddComponent<ZV_Ad>();
+        root.AddComponent<ZV_Firebase>();
+        root.AddComponent<ZV_GameAnalytics>();
+        root.AddComponent<ZV_TapTapServices>();
         ads.m_VideoNotReadyUi = VideoNotReadyNotice.Create(root.transform);
         AdsDebugPanel.Create(root.transform).SetActive(debugMode);
     }
 
-    static Template? Find(Engine engine, string name) => engine.Templates.TryGet(name, out var template) ? template : null;
+    static Template? Find(Engine engine, string name) => WithManagers && engine.Templates.TryGet(name, out var template) ? template : null;
 }

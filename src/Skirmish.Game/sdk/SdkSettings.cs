@@ -51,6 +51,8 @@ public sealed class SdkSettingsTable
     [ContentDesc("The SDK's debug mode: its debug log, the network's test ad units and the ads debug panel")]
     public bool activeDebugMode;
     public AdsManagerSettings adsManager = new();
+    public ReviewSettings review = new();
+    public CrossPromoSettings crossPromo = new();
 }
 
 /// <summary>The SDK root's editor values, read from content once at start.</summary>

@@ -70,6 +70,14 @@ static class GameProcess
             else start.Environment[name] = value;
         }
 
+        // The player of these runs accepted the privacy terms before, so the window covers nothing they look at.
+        var prefs = Path.Combine(folder, "data", "prefs.json");
+        if (!File.Exists(prefs))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(prefs)!);
+            File.WriteAllText(prefs, """{ "ints": { "PassPrivacy": 1 }, "floats": {}, "strings": {} }""");
+        }
+
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
