@@ -75,54 +75,17 @@ sealed class FontAtlases : IDisposable
         atlas.loaded = false;
         atlas.index.Clear();
 
-        // raylib sizes the atlas from the glyphs' total width and can run out of room for a few
-        // large glyphs (a CJK title); filler glyphs give it room, and a glyph that did not fit
-        // makes a retry with more filler.
-        var filler = FillerFor(atlas.face).GetEnumerator();
-        var extra = new List<int>();
-        foreach (var cp in Ascii) if (atlas.face.HasGlyph(cp) && !atlas.codepoints.Contains(cp)) extra.Add(cp);
-        for (var attempt = 0; attempt < 4; attempt++)
+        var cps = atlas.codepoints.OrderBy(c => c).ToArray();
+        var font = GlyphAtlasPacker.Load(atlas.face.path, atlas.loadSize, cps);
+        if (font.GlyphCount == 0)
         {
-            var cps = atlas.codepoints.Concat(extra).Distinct().OrderBy(c => c).ToArray();
-            var font = Raylib.LoadFontEx(atlas.face.path, atlas.loadSize, cps, cps.Length);
-            if (font.GlyphCount == 0)
-            {
-                Log.Error($"Font '{atlas.face.path}' couldn't be loaded at size {atlas.loadSize}");
-                return;
-            }
-            var missing = false;
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                var cp = font.Glyphs[i].Value;
-                var rec = font.Recs[i];
-                if (Draws(cp) && atlas.codepoints.Contains(cp) && !(rec.Width > 0 && rec.Height > 0 && float.IsFinite(rec.X) && float.IsFinite(rec.Y))) missing = true;
-            }
-            if (missing && attempt < 3)
-            {
-                Raylib.UnloadFont(font);
-                for (var k = 0; k < 96 && filler.MoveNext(); k++) extra.Add(filler.Current);
-                continue;
-            }
-            if (missing) Log.Warn($"Font '{atlas.face.name}' at size {atlas.loadSize}: some glyphs did not fit its atlas");
-            atlas.font = font;
-            atlas.loaded = true;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            for (var i = 0; i < font.GlyphCount; i++) atlas.index[font.Glyphs[i].Value] = i;
+            Log.Error($"Font '{atlas.face.path}' couldn't be loaded at size {atlas.loadSize}");
             return;
         }
-    }
-
-    static readonly int[] Ascii = [.. Enumerable.Range(0x21, 0x5E)];
-
-    // Spaces and format characters have no ink, so an empty atlas rect is right for them.
-    static bool Draws(int cp) => cp > 0x20 && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) is not
-        (System.Globalization.UnicodeCategory.SpaceSeparator or System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format);
-
-    static IEnumerable<int> FillerFor(FontFace face)
-    {
-        foreach (var range in new[] { (0x100, 0x17F), (0x370, 0x3FF), (0x4E00, 0x4FFF) })
-            for (var cp = range.Item1; cp <= range.Item2; cp++)
-                if (face.HasGlyph(cp)) yield return cp;
+        atlas.font = font;
+        atlas.loaded = true;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        for (var i = 0; i < font.GlyphCount; i++) atlas.index[font.Glyphs[i].Value] = i;
     }
 
     public void Dispose()
