@@ -55,6 +55,7 @@ public static class GameHud
         ModeHuds.ZombieComing(ctrl, root);
         Reborn(ctrl, root);
         ChooseSide(ctrl, root);
+        Layout.CustomBtnBuild.Build(ctrl, root);
         ctrl.panelParent = FullScreen("panelParent", root);
         return canvas;
     }
