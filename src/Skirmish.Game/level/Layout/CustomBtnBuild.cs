@@ -33,10 +33,10 @@ public static class CustomBtnBuild
     // The buttons stay below the toolbar, with a margin.
     const float AreaTopInset = 240;
     const float RowY = -38;
-    static readonly Vector2 ToolButtonSize = new(280, 100);
+    static readonly Vector2 ToolButtonSize = new(300, 100);
     const float ToolButtonX = 500;
-    static readonly Vector2 SliderSize = new(380, 36);
-    const float SliderX = -60;
+    static readonly Vector2 SliderSize = new(360, 36);
+    const float SliderX = -80;
 
     static readonly Color Backdrop = new(0.02f, 0.03f, 0.07f, 0.5f);
     static readonly Color AreaLine = new(1f, 1f, 1f, 0.18f);
@@ -54,7 +54,7 @@ public static class CustomBtnBuild
         var top = root.Find("topBtnGroup");
         if (top is not null)
         {
-            editor.customBtn = ControlsHud.RoundButton("customBtn", top, TopRight, new Vector2(96, 96), new Vector2(-506, -24), LayoutSprites.Move);
+            editor.customBtn = ControlsHud.RoundButton("customBtn", top, TopRight, new Vector2(96, 96), new Vector2(-390, -136), LayoutSprites.Move);
             editor.guide = Guide(editor.customBtn.transform);
         }
 
@@ -103,16 +103,19 @@ public static class CustomBtnBuild
         Panel(bar, Color.white, "panel").raycastTarget = true;
         var title = Label("title", bar, Localization.Translate("CustomControls"), 54, box: new Vector2(ToolbarSize.X - 200, 70), at: new Vector2(0, 56));
         title.color = Gold;
+        Fit(title);
 
         editor.resetBtn = TextButton("resetBtn", bar, "Reset", "btn_gray", ToolButtonSize, new Vector2(-ToolButtonX, RowY));
         editor.closeCustomBtn = TextButton("closeCustomBtn", bar, "Save", "btn_green", ToolButtonSize, new Vector2(ToolButtonX, RowY));
+        Fit(editor.resetBtn.GetComponentInChildren<Text>()!);
+        Fit(editor.closeCustomBtn.GetComponentInChildren<Text>()!);
 
         // Size: a small dot and a big one either side of the slider, the size as a percentage after.
         Icon("smaller", bar, "circle", new Vector2(26), new Vector2(SliderX - SliderSize.X / 2 - 40, RowY));
-        Icon("larger", bar, "circle", new Vector2(54), new Vector2(SliderX + SliderSize.X / 2 + 50, RowY));
+        Icon("larger", bar, "circle", new Vector2(54), new Vector2(SliderX + SliderSize.X / 2 + 45, RowY));
         editor.btnScaleSlider = SizeSlider(bar);
         editor.sizeValueText = Label("sizeValueText", bar, "100%", 46, TextAnchor.MiddleLeft, box: new Vector2(140, 70),
-            at: new Vector2(SliderX + SliderSize.X / 2 + 150, RowY));
+            at: new Vector2(SliderX + SliderSize.X / 2 + 160, RowY));
         editor.sizeValueText.color = Gold;
     }
 
@@ -162,6 +165,15 @@ public static class CustomBtnBuild
         return img;
     }
 
+    // A longer translation shrinks to its box, down to about half the size.
+    static void Fit(Text text)
+    {
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        text.resizeTextMaxSize = text.fontSize;
+        text.resizeTextMinSize = Math.Max(text.fontSize / 2, 12);
+        text.resizeTextForBestFit = true;
+    }
+
     static CustomBtnGuide Guide(Transform customBtn)
     {
         var node = Place("customBtnGuide", customBtn, Centre, Vector2.Zero, Vector2.Zero);
@@ -169,12 +181,15 @@ public static class CustomBtnBuild
         var ring = Icon("ring", node, "ring", new Vector2(124), Vector2.Zero);
         ring.color = Chosen;
         guide.ring = ring.transform;
-        var arrow = Icon("arrow", node, "chevron_up", new Vector2(48), new Vector2(0, -92));
+        // To the left of the button: the map is to its right and the banner above it.
+        var arrow = Icon("arrow", node, "arrow", new Vector2(48), new Vector2(-96, 0));
         arrow.color = Chosen;
         guide.arrow = arrow.transform;
-        var bubble = Place("bubble", node, Centre, new Vector2(360, 76), new Vector2(0, -160));
+        var bubble = Place("bubble", node, Centre, new Vector2(420, 76), new Vector2(-340, 0));
         Panel(bubble, new Color(0f, 0f, 0f, 0.78f));
-        Label("Text", bubble, Localization.Translate("CustomControls"), 34);
+        var text = Label("Text", bubble, Localization.Translate("CustomControls"), 34);
+        Stretch(text.rectTransform, 12f);
+        Fit(text);
         node.gameObject.SetActive(false);
         return guide;
     }

@@ -28,6 +28,9 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
 
     RectTransform? own;
 
+    /// <summary>The editor is open (the flag alone, without the editor, leaves presses to the buttons).</summary>
+    public static bool Editing => isInCustomBtn && CustomBtn.instance is { isOpen: true };
+
     public RectTransform rect => own ??= (RectTransform)transform;
 
     protected override void Start()
@@ -37,27 +40,14 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
         UpdateRange();
     }
 
-    Vector2 ScreenSize => fullScreen is null ? Vector2.Zero : new Vector2(fullScreen.rect.width, fullScreen.rect.height);
+    Vector2 ScreenSize => fullScreen?.rect.size ?? Vector2.Zero;
 
-    /// <summary>
-    /// The range the pivot may take so the whole button, at its present size, stays inside the
-    /// container (the container fills the same space as the full-screen rect, with its offsets
-    /// taken in). A container smaller than the button pins it to the container's middle.
-    /// </summary>
+    /// <summary>The range the pivot may take so the whole button, at its present size, stays inside the container.</summary>
     public void UpdateRange()
     {
         if (fullScreen is null || container is null) return;
-        var size = ScreenSize;
-        var scale = rect.localScale;
-        var w = rect.rect.width * MathF.Abs(scale.X);
-        var h = rect.rect.height * MathF.Abs(scale.Y);
-        var pivot = rect.pivot;
-        minX = container.anchorMin.X * size.X + container.offsetMin.X + w * pivot.X;
-        maxX = container.anchorMax.X * size.X + container.offsetMax.X - w * (1f - pivot.X);
-        minY = container.anchorMin.Y * size.Y + container.offsetMin.Y + h * pivot.Y;
-        maxY = container.anchorMax.Y * size.Y + container.offsetMax.Y - h * (1f - pivot.Y);
-        if (minX > maxX) minX = maxX = (minX + maxX) / 2f;
-        if (minY > maxY) minY = maxY = (minY + maxY) / 2f;
+        var (min, max) = DragMath.Range(rect, container, ScreenSize);
+        (minX, minY, maxX, maxY) = (min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>The clamp alone.</summary>
@@ -66,8 +56,8 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
     /// <summary>Where the pivot is, from the full-screen rect's bottom-left corner.</summary>
     public Vector2 position
     {
-        get => rect.anchoredPosition + rect.anchorMin * ScreenSize;
-        set => rect.anchoredPosition = value - rect.anchorMin * ScreenSize;
+        get => DragMath.PivotOf(rect, ScreenSize);
+        set => DragMath.PlacePivot(rect, ScreenSize, value);
     }
 
     /// <summary>Brings the button back inside its range (after a resize, a restore or a smaller screen).</summary>
@@ -80,7 +70,7 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isInCustomBtn) return;
+        if (!Editing) return;
         // In the editor a press is a choice of button, never a press of it.
         eventData.eligibleForClick = false;
         ActiveObj?.SetActive(true);
@@ -90,7 +80,7 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
     public void OnBeginDrag(PointerEventData eventData)
     {
         // Measured from the press, so the point grabbed stays under the pointer from the first pixel.
-        if (!isInCustomBtn || !TryPointer(eventData.pressPosition, out var p)) return;
+        if (!Editing || !TryPointer(eventData.pressPosition, out var p)) return;
         eventData.eligibleForClick = false;
         UpdateRange();
         var offset = position - p;
@@ -101,7 +91,7 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!isInCustomBtn || !TryPointer(eventData.position, out var p)) return;
+        if (!Editing || !TryPointer(eventData.position, out var p)) return;
         // The grab point stays under the pointer; the button itself is what is kept in range.
         var wanted = p + new Vector2(offset_x, offset_y);
         position = DragRangeLimit(wanted.X, wanted.Y);
@@ -109,7 +99,7 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
 
     public void OnScroll(PointerEventData eventData)
     {
-        if (!isInCustomBtn || eventData.scrollDelta.Y == 0f || CustomBtn.instance is not { } editor) return;
+        if (!Editing || eventData.scrollDelta.Y == 0f || CustomBtn.instance is not { } editor) return;
         if (editor.curDragUi != this)
         {
             ActiveObj?.SetActive(true);
@@ -118,12 +108,9 @@ public sealed class DragUI : Component, IPointerDownHandler, IBeginDragHandler, 
         editor.StepSize(MathF.Sign(eventData.scrollDelta.Y) * WheelStep);
     }
 
-    // The pointer in full-screen units from the bottom-left corner.
     bool TryPointer(Vector2 screenPoint, out Vector2 p)
     {
         p = Vector2.Zero;
-        if (fullScreen is null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(fullScreen, screenPoint, null, out var local)) return false;
-        p = local - fullScreen.rect.min;
-        return true;
+        return fullScreen is not null && DragMath.TryPoint(fullScreen, screenPoint, out p);
     }
 }
