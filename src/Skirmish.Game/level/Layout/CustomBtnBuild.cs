@@ -28,7 +28,7 @@ public static class CustomBtnBuild
     static readonly Vector2 TopRight = Vector2.One;
     static readonly Vector2 Centre = new(0.5f);
 
-    static readonly Vector2 ToolbarSize = new(1300, 200);
+    static readonly Vector2 ToolbarSize = new(1400, 200);
     const float ToolbarY = -24;
     // The buttons stay below the toolbar, with a margin.
     const float AreaTopInset = 240;
@@ -151,7 +151,7 @@ public static class CustomBtnBuild
         drag.fullScreen = root;
         drag.container = area;
         editor.editMarks = [.. editor.editMarks, Outline(rt, "customMark", round, Mark, 8).gameObject];
-        drag.ActiveObj = Outline(rt, "customSelect", round, Chosen, 22).gameObject;
+        drag.ActiveObj = Outline(rt, "customSelect", round, Chosen, 16).gameObject;
         return rt;
     }
 

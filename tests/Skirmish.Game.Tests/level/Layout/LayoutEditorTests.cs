@@ -96,6 +96,22 @@ public class LayoutEditorTests
         Assert.Equal(new Vector2(x, y), At(run, path));
     }
 
+    [Fact]
+    public void A_narrower_window_pulls_a_button_moved_to_the_far_side_back_on_screen()
+    {
+        using var run = Start();
+        OpenEditor(run);
+        run.Ui.Drag(Jump, -3000, 0);
+        run.Ui.Click(Save);
+        var screen = Skirmish.Platform.UI.UiSystem.Of(run.Game.Engine);
+        screen.SetScreenSize(1280, 1080);
+        run.Game.Frame();
+        var width = ((Skirmish.Platform.UI.RectTransform)run.Ui.Find("GameUiCanvas").transform).rect.width;
+        Assert.InRange(width, 1500f, 1600f);
+        Assert.Equal(146f - width, At(run, Jump).X, 2);
+        screen.SetScreenSize(1920, 1080);
+    }
+
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(1f, 1.5f)]
