@@ -1,9 +1,5 @@
-using Skirmish.Desktop.Hosting;
-using Skirmish.Game;
-using Skirmish.Game.Level;
 using Skirmish.Game.Level.Hud;
 using Skirmish.Game.Level.Layout;
-using Skirmish.Platform;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
 
@@ -14,7 +10,6 @@ namespace Skirmish.Desktop.Tests.Smoke;
 public sealed class LayoutEditorScreenshotTests : IDisposable
 {
     const int Width = 1920, Height = 1080;
-    static readonly string PoliceButton = $"{GameHud.CanvasName}/choosePartUi/policeBtn";
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-layout-smoke", Guid.NewGuid().ToString("N"));
 
     public LayoutEditorScreenshotTests() => Directory.CreateDirectory(folder);
@@ -29,58 +24,34 @@ public sealed class LayoutEditorScreenshotTests : IDisposable
     static bool IsPanel(byte r, byte g, byte b) => b > r + 20 && b > g + 8 && b < 140;
     static bool IsGold(byte r, byte g, byte b) => r > 200 && g > 150 && b < 110;
 
-    /// <summary>Plays a Classic level as police; <paramref name="once"/> runs one frame after the HUD has faded in.</summary>
-    PngFile Shoot(string name, Action<UiDriver>? once)
-    {
-        var shot = Environment.GetEnvironmentVariable("SKIRMISH_LAYOUT_SHOT_DIR") is { Length: > 0 } keep ? Path.Combine(keep, name) : Path.Combine(folder, name);
-        var data = Path.Combine(folder, "data-" + name);
-        var options = DesktopOptions.Parse(["--scene", "DustWall", "--screenshot", shot, "--frames", "300", "--width", $"{Width}", "--height", $"{Height}"]);
-        var shown = false;
-        using var host = new DesktopHost(options, data, engine =>
-        {
-            GameBoot.Register(engine, data);
-            gameMode = GameMode.Classic;
-            CurrentSelectedMap = MapId.DustWall;
-            LevelCount = 1;
-            var ui = new UiDriver(engine);
-            var chosen = false;
-            engine.AddSystem(FramePhase.Input, "smoke.layout", _ =>
-            {
-                if (!chosen && ui.IsShown(PoliceButton))
-                {
-                    chosen = true;
-                    ui.Click(PoliceButton);
-                }
-                if (shown || GameCtrl.instance is not { hasLoadLevel: true } ctrl || ctrl.gameBtnCanvasGroups.Any(g => g.alpha < 1f)) return;
-                shown = true;
-                once?.Invoke(ui);
-            });
-        });
-        Assert.Equal(0, host.Run());
-        Assert.True(shown, "the HUD never faded in");
-        return PngFile.Decode(File.ReadAllBytes(shot));
-    }
+    void Shoot(string name, Action<UiDriver> once, Action<PngFile> check) =>
+        ClassicLevelShot.Take(folder, "SKIRMISH_LAYOUT_SHOT_DIR", name, Width, Height, 300, (_, ui) => once(ui), (png, _) => check(png));
 
     [DisplayFact]
     public void The_editor_opens_over_the_paused_level_with_its_toolbar_and_the_chosen_button_ringed()
     {
-        var png = Shoot("layout-editor.png", ui =>
+        Shoot("layout-editor.png", ui =>
         {
             CustomBtn.instance!.OnClickCustomBtn();
             ui.Press($"{GameHud.CanvasName}/rightBtnGroup/fireBtn").Release();
+        }, png =>
+        {
+            Assert.True(isInCustomBtn);
+            var toolbar = png.ShareOf(IsPanel, Width * 2 / 5, 40, Width * 3 / 5, 200);
+            Assert.True(toolbar > 0.3, $"no toolbar at the top: {toolbar:P0} of its colour");
+            Assert.True(png.ShareOf(IsGold, Width - 420, Height - 440, Width - 100, Height - 120) > 0.01, "the fire button is not ringed");
+            Assert.True(png.DistinctColours() > 64, "the picture is (nearly) blank");
         });
-        var toolbar = png.ShareOf(IsPanel, Width * 2 / 5, 40, Width * 3 / 5, 200);
-        Assert.True(toolbar > 0.3, $"no toolbar at the top: {toolbar:P0} of its colour");
-        Assert.True(png.ShareOf(IsGold, Width - 420, Height - 440, Width - 100, Height - 120) > 0.01, "the fire button is not ringed");
-        Assert.True(png.DistinctColours() > 64, "the picture is (nearly) blank");
     }
 
     [DisplayFact]
     public void The_first_level_rings_the_customise_button_under_the_settings_button()
     {
         // A slow window runs long frames; the hint must outlast them until the picture is taken.
-        var png = Shoot("layout-hint.png", _ => CustomBtn.instance!.guide!.seconds = 600f);
-        var ring = png.ShareOf(IsGold, Width - 560, 110, Width - 330, 270);
-        Assert.True(ring > 0.02, $"no hint at the customise button: {ring:P1} gold");
+        Shoot("layout-hint.png", _ => CustomBtn.instance!.guide!.seconds = 600f, png =>
+        {
+            var ring = png.ShareOf(IsGold, Width - 560, 110, Width - 330, 270);
+            Assert.True(ring > 0.02, $"no hint at the customise button: {ring:P1} gold");
+        });
     }
 }

@@ -6,6 +6,7 @@ using Skirmish.Platform.Objects;
 using Skirmish.Platform.Services.Localisation;
 using Skirmish.Platform.UI;
 using static Skirmish.Game.Level.Hud.HudBuild;
+using static Skirmish.Game.Level.Pause.PauseWidgets;
 using static Skirmish.Game.Results.ResultWidgets;
 using Color = Skirmish.Platform.Rendering.Color;
 
@@ -121,22 +122,7 @@ public static class CustomBtnBuild
 
     static Slider SizeSlider(RectTransform bar)
     {
-        var rt = Place("btnScaleSlider", bar, Centre, SliderSize, new Vector2(SliderX, RowY));
-        Panel(rt, new Color(0f, 0f, 0f, 0.6f)).raycastTarget = true;
-        var fillArea = Stretch(Node("Fill Area", rt), 5f);
-        var fill = Node("Fill", fillArea);
-        fill.sizeDelta = Vector2.Zero;
-        Panel(fill, SliderFill);
-        var slideArea = Stretch(Node("Handle Slide Area", rt));
-        var handle = Node("Handle", slideArea);
-        handle.sizeDelta = new Vector2(64, 28);
-        var knob = Panel(handle, Color.white, "circle");
-        var slider = rt.gameObject.AddComponent<Slider>();
-        slider.fillRect = fill;
-        slider.handleRect = handle;
-        slider.targetGraphic = knob;
-        slider.minValue = 0f;
-        slider.maxValue = LayoutStore.MaxScale - LayoutStore.MinScale;
+        var slider = Bar("btnScaleSlider", bar, SliderSize, new Vector2(SliderX, RowY), SliderFill, 0f, LayoutStore.MaxScale - LayoutStore.MinScale);
         slider.SetValueWithoutNotify(1f - LayoutStore.MinScale);
         return slider;
     }
