@@ -37,7 +37,6 @@ public sealed class CustomBtn : Component
     // The eleven movable buttons; a HUD without one of them leaves it empty.
     public RectTransform? runBtn, reloadBtn, crouchStandBtn, jumpBtn, weaponBtn, silencerBtn, grenadeBtn, fireBtn, fireBtn2, zoomBtn, switchWeaponBtn;
 
-    public string t = LayoutKeys.Suffix;
     /// <summary>The size of the chosen button, less 0.5 (0 to 1 gives half to one and a half).</summary>
     public Slider? btnScaleSlider;
     public Text? sizeValueText;
@@ -77,7 +76,7 @@ public sealed class CustomBtn : Component
         if (!ReferenceEquals(instance, this)) return;
         instance = null;
         // Leaving the level mid-edit must not leave the next level's buttons dead.
-        if (isInCustomBtn) isInCustomBtn = false;
+        isInCustomBtn = false;
         BackKey.Release(this);
     }
 

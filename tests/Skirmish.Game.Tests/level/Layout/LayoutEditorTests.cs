@@ -126,6 +126,42 @@ public class LayoutEditorTests
         Assert.Equal(scale, Prefs.GetFloat("grenadeBtn7", float.NaN), 4);
     }
 
+    [Fact]
+    public void The_mouse_wheel_over_a_button_chooses_it_and_steps_its_size()
+    {
+        using var run = Start();
+        OpenEditor(run);
+        var events = Skirmish.Platform.UI.UiSystem.Of(run.Game.Engine).Events;
+        var c = Rect(run, Grenade).worldCenter;
+        var over = new Vector2(c.X, c.Y);
+        events.ProcessPointer(-5, over, false, scroll: new Vector2(0, 1));
+        events.ProcessPointer(-5, over, false, scroll: new Vector2(0, 1));
+        events.ProcessPointer(-5, over, false, scroll: new Vector2(0, -1));
+        Assert.Equal(1.05f, Scale(run, Grenade), 4);
+        Assert.True(run.Ui.IsShown(Grenade + "/customSelect"));
+    }
+
+    [Fact]
+    public void A_plain_drag_follows_the_point_it_was_grabbed_by_and_stays_in_its_container_only_while_editing()
+    {
+        using var run = Start();
+        var root = Rect(run, "GameUiCanvas");
+        var box = Skirmish.Game.Level.Hud.HudBuild.Place("plainBox", root, Vector2.Zero, new Vector2(200, 100), new Vector2(400, 300));
+        box.gameObject.AddComponent<Skirmish.Platform.UI.Image>();
+        var drag = box.gameObject.AddComponent<CustomUIPos>();
+        drag.container = Rect(run, "GameUiCanvas/customUI/customArea");
+        run.Game.Frame();
+
+        run.Ui.Drag("GameUiCanvas/plainBox", 100, 0);
+        Assert.Equal(new Vector2(400, 300), box.anchoredPosition);
+
+        OpenEditor(run);
+        run.Ui.Drag("GameUiCanvas/plainBox", 150, 40);
+        Assert.Equal(new Vector2(550, 340), box.anchoredPosition);
+        run.Ui.Drag("GameUiCanvas/plainBox", -3000, -3000);
+        Assert.Equal(new Vector2(16, 16), box.anchoredPosition);
+    }
+
     public static TheoryData<string, Action, string> DamagedLayouts => new()
     {
         { "jumpBtnPos.x7", () => Prefs.SetString("jumpBtnPos.x7", "left"), "(jumpBtn x) holds the text 'left'" },
