@@ -185,12 +185,9 @@ public sealed class CustomBtn : Component
         BackKey.Release(this);
         GameInput.Of(Engine.Current).cursorCaptured = cursorWasCaptured;
         FirstPersonKit.Current.pause.Resume(this);
-        if (GameCtrl.instance is not { } ctrl) return;
-        if (ctrl.hasLoadLevel)
-        {
-            if (ZV_AdsMgr.Instance != null) ZV_AdsMgr.Instance.ShowGamAd();
-        }
-        else ctrl.TryShowSkillUiOrLoadLevel();
+        // Before the level has loaded, its start (the side choice, the skill offer) is still on its
+        // way and loads it; loading it from here too would start it under those screens.
+        if (GameCtrl.instance is { hasLoadLevel: true } && ZV_AdsMgr.Instance != null) ZV_AdsMgr.Instance.ShowGamAd();
     }
 
     /// <summary>A button was chosen: the previous one loses its highlight and the slider shows the new one's size.</summary>

@@ -232,6 +232,20 @@ public class LayoutEditorTests
     }
 
     [Fact]
+    public void Closing_an_editor_opened_before_the_level_loaded_leaves_the_start_to_the_side_choice()
+    {
+        using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall);
+        CustomBtn.instance!.OnClickCustomBtn();
+        run.Game.Frame();
+        run.Ui.Click(Save);
+        run.Game.Advance(1f);
+        Assert.False(run.Ctrl.hasLoadLevel, "the level loaded under the side choice");
+        Assert.True(run.Shown("choosePartUi"));
+        run.Choose(TeamSide.Police);
+        run.Game.RunUntil(() => run.Ctrl.hasLoadLevel, 2f, "the level loaded after the side choice");
+    }
+
+    [Fact]
     public void The_first_level_points_at_the_customise_button_once_and_opening_the_editor_takes_the_hint_away()
     {
         var folder = Folder();
