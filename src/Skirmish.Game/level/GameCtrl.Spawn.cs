@@ -57,11 +57,15 @@ public sealed partial class GameCtrl
         return ofSide.Count == 0 ? null : ofSide[Rng.Range(0, ofSide.Count)].node;
     }
 
-    /// <summary>Starts the level once: the HUD buttons fade in, then the skill offer or the level itself.</summary>
+    /// <summary>
+    /// Starts the level once: the HUD buttons fade in (the first level ever with the hint at the
+    /// customise button), then the skill offer or the level itself.
+    /// </summary>
     public void TryShowCustomBtnGuideOrSkillUi()
     {
         if (hasLoadLevel) return;
         ShowGameBtnCanvas();
+        Layout.CustomBtn.instance?.TryShowGuide();
         TryShowSkillUiOrLoadLevel();
     }
 

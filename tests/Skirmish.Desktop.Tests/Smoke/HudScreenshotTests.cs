@@ -1,9 +1,4 @@
-using Skirmish.Desktop.Hosting;
-using Skirmish.Game;
 using Skirmish.Game.Level;
-using Skirmish.Game.Level.Hud;
-using Skirmish.Platform;
-using Skirmish.Platform.UI;
 using static Skirmish.Game.Data.GameData;
 
 namespace Skirmish.Desktop.Tests.Smoke;
@@ -12,9 +7,7 @@ namespace Skirmish.Desktop.Tests.Smoke;
 [Collection(ProcessStatics.Name)]
 public sealed class HudScreenshotTests : IDisposable
 {
-    const string Map = "DustWall";
     const int Width = 1280, Height = 720;
-    static readonly string PoliceButton = $"{GameHud.CanvasName}/choosePartUi/policeBtn";
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-hud-smoke", Guid.NewGuid().ToString("N"));
 
     public HudScreenshotTests() => Directory.CreateDirectory(folder);
@@ -29,36 +22,8 @@ public sealed class HudScreenshotTests : IDisposable
     /// Plays a Classic level as police; <paramref name="once"/> runs one frame after the HUD has
     /// faded in; <paramref name="check"/> reads the picture and the level before the window closes.
     /// </summary>
-    void Shoot(string name, Action<GameCtrl>? once, Action<PngFile, GameCtrl> check)
-    {
-        var shot = Environment.GetEnvironmentVariable("SKIRMISH_HUD_SHOT_DIR") is { Length: > 0 } keep ? Path.Combine(keep, name) : Path.Combine(folder, name);
-        var data = Path.Combine(folder, "data-" + name);
-        var options = DesktopOptions.Parse(["--scene", Map, "--screenshot", shot, "--frames", "260", "--width", $"{Width}", "--height", $"{Height}"]);
-        GameCtrl? level = null;
-        using var host = new DesktopHost(options, data, engine =>
-        {
-            GameBoot.Register(engine, data);
-            gameMode = GameMode.Classic;
-            CurrentSelectedMap = MapId.DustWall;
-            LevelCount = 1;
-            var ui = new UiDriver(engine);
-            var chosen = false;
-            engine.AddSystem(FramePhase.Input, "smoke.hud", _ =>
-            {
-                if (!chosen && ui.IsShown(PoliceButton))
-                {
-                    chosen = true;
-                    ui.Click(PoliceButton);
-                }
-                if (level is not null || GameCtrl.instance is not { hasLoadLevel: true } ctrl || ctrl.gameBtnCanvasGroups.Any(g => g.alpha < 1f)) return;
-                level = ctrl;
-                once?.Invoke(ctrl);
-            });
-        });
-        Assert.Equal(0, host.Run());
-        Assert.True(level is not null, "the HUD never faded in");
-        check(PngFile.Decode(File.ReadAllBytes(shot)), level!);
-    }
+    void Shoot(string name, Action<GameCtrl>? once, Action<PngFile, GameCtrl> check) =>
+        ClassicLevelShot.Take(folder, "SKIRMISH_HUD_SHOT_DIR", name, Width, Height, 260, once is null ? null : (ctrl, _) => once(ctrl), check);
 
     static bool IsHealthGreen(byte r, byte g, byte b) => g > 150 && g > r + 60 && g > b + 60;
     static bool IsBlack(byte r, byte g, byte b) => r < 12 && g < 12 && b < 12;

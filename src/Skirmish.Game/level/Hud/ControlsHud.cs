@@ -213,7 +213,7 @@ static class ControlsHud
         ctrl.settingBtn = RoundButton("settingBtn", group, TopRight, new Vector2(96, 96), new Vector2(-390, -24), "gear");
 
     /// <summary>A round button: a dark disc with a light rim and a white icon named "icon".</summary>
-    static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 at, string icon)
+    internal static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 at, string icon)
     {
         var rt = Place(name, parent, anchor, size, at);
         var back = rt.gameObject.AddComponent<Image>();

@@ -56,6 +56,7 @@ public static class GameHud
         Reborn(ctrl, root);
         ContinueHud.Build(ctrl, root);
         ChooseSide(ctrl, root);
+        Layout.CustomBtnBuild.Build(ctrl, root);
         ctrl.panelParent = FullScreen("panelParent", root);
         return canvas;
     }

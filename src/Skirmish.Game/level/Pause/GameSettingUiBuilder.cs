@@ -54,25 +54,6 @@ static class GameSettingUiBuilder
         return root.gameObject;
     }
 
-    static Slider LookSlider(RectTransform row)
-    {
-        var rt = Place("lookSlider", row, Centre, new Vector2(400, 36), new Vector2(150, 0));
-        var track = Panel(rt, new Color(0f, 0f, 0f, 0.6f));
-        track.raycastTarget = true;
-        var fillArea = Stretch(Node("Fill Area", rt), 5f);
-        var fill = Node("Fill", fillArea);
-        fill.sizeDelta = Vector2.Zero;
-        Panel(fill, Fill);
-        var slideArea = Stretch(Node("Handle Slide Area", rt));
-        var handle = Node("Handle", slideArea);
-        handle.sizeDelta = new Vector2(64, 28);
-        var knob = Panel(handle, Color.white, "circle");
-        var slider = rt.gameObject.AddComponent<Slider>();
-        slider.fillRect = fill;
-        slider.handleRect = handle;
-        slider.targetGraphic = knob;
-        slider.minValue = SensitivityMin;
-        slider.maxValue = SensitivityMax;
-        return slider;
-    }
+    static Slider LookSlider(RectTransform row) =>
+        Bar("lookSlider", row, new Vector2(400, 36), new Vector2(150, 0), Fill, SensitivityMin, SensitivityMax);
 }

@@ -9,7 +9,8 @@ namespace Skirmish.Game.Level.Pause;
 
 /// <summary>
 /// The parts the weapon selection and settings screens share with the result screens' look: the
-/// dimmed backdrop that keeps clicks off the level, the window with its title, and the tick boxes.
+/// dimmed backdrop that keeps clicks off the level, the window with its title, the tick boxes and
+/// the slider.
 /// </summary>
 static class PauseWidgets
 {
@@ -51,5 +52,28 @@ static class PauseWidgets
         var tick = Icon(tickName, row, "check", new Vector2(84, 84), at);
         tick.color = new Color(0.45f, 1f, 0.4f);
         return (button, tick.gameObject);
+    }
+
+    /// <summary>A slider: a dark track, a fill in <paramref name="fill"/> up to the value and a white knob.</summary>
+    public static Slider Bar(string name, Transform parent, Vector2 size, Vector2 at, Color fill, float min, float max)
+    {
+        var rt = Place(name, parent, Centre, size, at);
+        var track = Panel(rt, new Color(0f, 0f, 0f, 0.6f));
+        track.raycastTarget = true;
+        var fillArea = Stretch(Node("Fill Area", rt), 5f);
+        var fillNode = Node("Fill", fillArea);
+        fillNode.sizeDelta = Vector2.Zero;
+        Panel(fillNode, fill);
+        var slideArea = Stretch(Node("Handle Slide Area", rt));
+        var handle = Node("Handle", slideArea);
+        handle.sizeDelta = new Vector2(64, 28);
+        var knob = Panel(handle, Color.white, "circle");
+        var slider = rt.gameObject.AddComponent<Slider>();
+        slider.fillRect = fillNode;
+        slider.handleRect = handle;
+        slider.targetGraphic = knob;
+        slider.minValue = min;
+        slider.maxValue = max;
+        return slider;
     }
 }
