@@ -50,6 +50,7 @@ public static class GameBoot
         Combat.Player.GamePlayer.Register(engine);
         Level.LevelScene.Install(engine);
         Combat.SoldierTemplates.Register(engine);
+        Combat.OtherAI.OtherAITemplates.Register(engine);
         Results.ResultScreens.Register(engine);
         Level.Pause.PauseScreens.Register(engine);
     }
