@@ -75,16 +75,6 @@ public sealed partial class SkullAI : Component
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>();
         health = GetComponent<QN_DamageHandler>();
-        if (FirstBorn)
-        {
-            patrolNodes.Clear();
-            FirstBorn = false;
-        }
-        else
-        {
-            isEnemyRespawn = true;
-            BeginHunting();
-        }
         traceDistSqr = traceDist * traceDist;
         attackDistSqr = attackDist * attackDist;
         findDistanceSqr = findDistance * findDistance;
@@ -97,6 +87,17 @@ public sealed partial class SkullAI : Component
         chasedTo = new Vector3(float.NaN);
         if (agent is not null) agent.enabled = true;
         enemyState = SkullState.IdlePatrol;
+        // Reset first: the loops' first steps run at once and read the flags.
+        if (FirstBorn)
+        {
+            patrolNodes.Clear();
+            FirstBorn = false;
+        }
+        else
+        {
+            isEnemyRespawn = true;
+            BeginHunting();
+        }
     }
 
     // A skull put straight into a scene is first enabled while the scene is still being built,
