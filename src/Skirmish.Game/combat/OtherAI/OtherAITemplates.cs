@@ -34,7 +34,7 @@ public static class OtherAITemplates
     public const int GunnerHealth = 80;
     public const float GunnerSpread = 2f;
     public const float GunnerFiringRate = 0.2f;
-    public const float RoundDamage = 8f;
+    public const float RoundDamage = 4f;
     public const float RoundSpeed = 45f;
     /// <summary>Seconds a dead turret or gunner stays before it goes.</summary>
     public const float WreckSeconds = 1f;
@@ -80,7 +80,7 @@ public static class OtherAITemplates
         foreach (var side in new[] { -1f, 1f })
         {
             Shape(head, "EyeSocket", PrimitiveShape.Sphere, new(side * 0.14f, -0.02f, 0.31f), new(0.19f, 0.17f, 0.12f), Socket);
-            Shape(head, "Ember", PrimitiveShape.Sphere, new(side * 0.14f, -0.02f, 0.36f), new(0.06f, 0.06f, 0.04f), Ember);
+            Shape(head, "Ember", PrimitiveShape.Sphere, new(side * 0.14f, -0.02f, 0.385f), new(0.07f, 0.07f, 0.03f), Ember);
             Shape(head, "Cheek", PrimitiveShape.Box, new(side * 0.2f, -0.14f, 0.22f), new(0.12f, 0.12f, 0.2f), Bone);
         }
         Shape(head, "Nose", PrimitiveShape.Box, new(0f, -0.12f, 0.36f), new(0.07f, 0.09f, 0.04f), Socket);
