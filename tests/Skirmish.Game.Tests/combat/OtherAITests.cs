@@ -79,6 +79,23 @@ public class OtherAITests
     }
 
     [Fact]
+    public void Once_the_level_has_ended_none_of_them_hurts_the_player()
+    {
+        using var field = OtherAIField.Start();
+        field.Spawn(OtherAITemplates.Skull, new Vector3(0f, 0f, 3f), 180f);
+        field.Spawn(OtherAITemplates.Turret, new Vector3(4f, 0f, 4f), 225f);
+        field.Spawn(OtherAITemplates.Gunner, new Vector3(-2f, 0f, 8f), 165f);
+        field.Game.RunUntil(() => field.blows.Count > 0, 6f, "a first blow");
+
+        Skirmish.Game.Data.GameData.isGameOver = true;
+        field.Game.Advance(0.5f);
+        var taken = field.blows.Count;
+        field.Game.Advance(8f);
+
+        Assert.Equal(taken, field.blows.Count);
+    }
+
+    [Fact]
     public void A_killed_skull_dies_once_goes_back_to_the_pool_and_comes_back_whole()
     {
         using var field = OtherAIField.Start();

@@ -3,7 +3,7 @@ using Skirmish.Platform.Objects;
 
 namespace Skirmish.Game.Combat.OtherAI;
 
-/// <summary>Fires a shooter on its animation's "CrouchFire" and "StandFire" events; a dead gunner fires nothing.</summary>
+/// <summary>Fires a shooter on its animation's "CrouchFire" and "StandFire" events; a dead gunner, or any once the level has ended, fires nothing.</summary>
 public sealed class QN_FireForAni : Component
 {
     public QN_AIShooter? shooter;
@@ -14,7 +14,7 @@ public sealed class QN_FireForAni : Component
 
     void FireNow()
     {
-        if (GetComponentInParent<QN_DamageHandler>() is { isAlive: false }) return;
+        if (Data.GameData.isGameOver || GetComponentInParent<QN_DamageHandler>() is { isAlive: false }) return;
         shooter?.Fire();
     }
 }

@@ -11,7 +11,7 @@ namespace Skirmish.Game.Combat.OtherAI;
 /// A turret that wakes every <see cref="WakeInterval"/> seconds: with no target it looks for the
 /// player within <see cref="ViewRange"/>, with one it lets it go. While it holds a target it turns
 /// toward it at <see cref="AimSpeed"/> degrees a second and fires its shooter once nearly facing it.
-/// A dead turret (its <see cref="QN_DamageHandler"/> empty) does nothing.
+/// A dead turret (its <see cref="QN_DamageHandler"/> empty) does nothing, nor does any once the level has ended.
 /// </summary>
 public sealed class QN_SimpleAITurret : Component
 {
@@ -42,7 +42,8 @@ public sealed class QN_SimpleAITurret : Component
 
     protected override void Update()
     {
-        if (health is not null && !health.isAlive) return;
+        // A dead turret, or one whose level has ended, holds still.
+        if ((health is not null && !health.isAlive) || Data.GameData.isGameOver) return;
         if (!waking)
         {
             waking = true;
