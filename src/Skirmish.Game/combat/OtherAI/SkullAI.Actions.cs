@@ -2,7 +2,6 @@ using System.Numerics;
 using Skirmish.Game.Combat.Bullets;
 using Skirmish.Game.Kit;
 using Skirmish.Platform;
-using Skirmish.Platform.Animation;
 using Skirmish.Platform.Timing;
 using ZuntoSDK;
 

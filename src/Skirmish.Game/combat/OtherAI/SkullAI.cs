@@ -2,14 +2,12 @@ using System.Collections;
 using System.Numerics;
 using Skirmish.Game.Combat.Bullets;
 using Skirmish.Game.Combat.Cover;
-using Skirmish.Game.Kit;
 using Skirmish.Platform;
 using Skirmish.Platform.Animation;
 using Skirmish.Platform.Audio;
 using Skirmish.Platform.Navigation;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Timing;
-using ZuntoSDK;
 
 namespace Skirmish.Game.Combat.OtherAI;
 
