@@ -54,6 +54,7 @@ public static class GameBoot
         Level.LevelScene.Install(engine);
         Combat.SoldierTemplates.Register(engine);
         Combat.Zombies.ZombieTemplates.Register(engine);
+        Combat.OtherAI.OtherAITemplates.Register(engine);
         Results.ResultScreens.Register(engine);
         Level.Pause.PauseScreens.Register(engine);
     }

@@ -80,6 +80,12 @@ public sealed class MapRulesTests : IDisposable
         ["a sun shining upward"] = m => m["sunDirection"] = new JsonArray(0, 1, 0),
         ["a flat box"] = m => m["boxes"]!.AsArray().Add(Box(0, 1, 8, 2, 0, 2)),
         ["a map too small"] = m => m["size"] = new JsonArray(5, 5),
+        ["a cover node inside a crate"] = m =>
+        {
+            m["boxes"]!.AsArray().Add(Box(0, 0.5, -10, 2, 1, 1));
+            m["coverNodes"] = new JsonArray(new JsonObject { ["position"] = new JsonArray(0, 0, -10) });
+        },
+        ["a floating cover node"] = m => m["coverNodes"] = new JsonArray(new JsonObject { ["position"] = new JsonArray(0, 2, -10) }),
     };
 
     public static TheoryData<string, string, bool> Cases => new()
@@ -101,6 +107,8 @@ public sealed class MapRulesTests : IDisposable
         { "a sun shining upward", MapRules.Sun, false },
         { "a flat box", MapRules.BoxSize, false },
         { "a map too small", MapRules.MapSize, true },
+        { "a cover node inside a crate", MapRules.ClearOfSolids, false },
+        { "a floating cover node", MapRules.FloorUnder, false },
     };
 
     [Theory]

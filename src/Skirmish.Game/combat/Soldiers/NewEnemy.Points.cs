@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skirmish.Game.Combat.Cover;
 using Skirmish.Platform.Navigation;
 using Skirmish.Platform.Timing;
 using ZuntoSDK;
@@ -6,10 +7,13 @@ using ZuntoSDK;
 namespace Skirmish.Game.Combat;
 
 // Finding a point to move to: random points around the soldier, on the walkable grid, with a
-// complete path, nearer to the target or farther from it.
+// complete path, nearer to the target or farther from it; backing off under fire, a cover node.
 public sealed partial class NewEnemy
 {
     public const int PointTries = 30;
+
+    /// <summary>Seconds a cover node a soldier has taken stays closed to the others.</summary>
+    public const float CoverHoldSeconds = 8f;
 
     enum PointRule { Any, Closer, Away }
 
@@ -18,10 +22,31 @@ public sealed partial class NewEnemy
     /// <summary>A move to a point min to max metres away, nearer to (run forward) or farther from (backing off) the target.</summary>
     void MoveRelative(RoleIdentify target, float min, float max, bool closer)
     {
+        if (!closer && shootMeTargetList.Count > 0 && TakeCover(target, min, max)) return;
         var point = FindPoint(target.transform.position, min, max, closer ? PointRule.Closer : PointRule.Away);
         if (point is null) return;
         RunTo(point.Value, forward: closer);
         fireStyleValue = Rng.Range(0, 2);
+    }
+
+    /// <summary>
+    /// The nearest reachable cover node in the band that screens this soldier from the target's eye
+    /// and lets it shoot back; the node is closed to others for <see cref="CoverHoldSeconds"/>.
+    /// </summary>
+    bool TakeCover(RoleIdentify target, float min, float max)
+    {
+        var threat = target.transform.position;
+        foreach (var node in CoverChoice.Away(transform.position, threat, threat + new Vector3(0f, TargetHeadRoom, 0f), min, max))
+        {
+            if (!NavMesh.SamplePosition(node.GetHideNodePosition(), out var hit, 1f)) continue;
+            if (agent is null || !agent.CalculatePath(hit.position, pointPath) || pointPath.status != NavPathStatus.PathComplete) continue;
+            node.DeActiveNode();
+            node.ActiveNode(CoverHoldSeconds);
+            RunTo(hit.position, forward: false);
+            fireStyleValue = Rng.Range(0, 2);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>

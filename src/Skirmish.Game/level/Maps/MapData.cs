@@ -89,6 +89,21 @@ public sealed class MarkerData
     public GizmoTag tag = GizmoTag.EnemyAPolice;
 }
 
+/// <summary>A place behind a crate or a wall where a body hides, facing over its cover toward the open.</summary>
+public sealed class CoverNodeData
+{
+    [ContentRequired]
+    [ContentDesc("Where a hiding body's feet go, in metres; at most 0.5 m above the floor under it")]
+    public Vector3 position;
+
+    [ContentDesc("Facing in degrees about the vertical axis, over the cover toward the open; 0 looks along +Z, 90 along +X")]
+    [ContentRange(-360, 360)]
+    public float yaw;
+
+    [ContentDesc("Where the body leans out to shoot from, in metres along the node's own right, up and forward axes")]
+    public Vector3 fireOffset = new(0f, 1f, 0f);
+}
+
 /// <summary>One fighting map, stored as content/maps/&lt;MapId&gt;.json.</summary>
 public sealed class MapData : SceneryData
 {
@@ -106,6 +121,9 @@ public sealed class MapData : SceneryData
 
     [ContentDesc("Places behind cover that soldiers move between; soldiers of the tagged side may also start there")]
     public List<MarkerData> coverPoints = [];
+
+    [ContentDesc("Cover nodes: where a body under fire hides behind a crate or a wall and leans out to shoot")]
+    public List<CoverNodeData> coverNodes = [];
 
     [ContentDesc("Zombie-mode spawn and roaming points, in metres: at least six, and more than the map's first wave")]
     public List<Vector3> zombieWaypoints = [];

@@ -63,7 +63,7 @@ public static class MapRules
     static readonly Room zombieRoom = new(new(-1.35f, -1.35f), new(0.35f, 0.35f), 1.8f);
     static readonly Room itemRoom = new(new(-0.3f, -0.3f), new(0.3f, 0.3f), 1f);
 
-    enum Kind { Player, Soldier, Zombie, Item }
+    enum Kind { Player, Soldier, Zombie, Item, Cover }
 
     sealed record Spot(string Path, Vector3 Position, Kind Kind, GizmoTag? Tag)
     {
@@ -99,6 +99,7 @@ public static class MapRules
         Collect(spots, "playerMarkers", data.playerMarkers, Kind.Player);
         Collect(spots, "soldierMarkers", data.soldierMarkers, Kind.Soldier);
         Collect(spots, "coverPoints", data.coverPoints, Kind.Soldier);
+        for (var i = 0; i < data.coverNodes.Count; i++) spots.Add(new Spot($"$.coverNodes[{i}]", data.coverNodes[i].position, Kind.Cover, null));
         Collect(spots, "zombieWaypoints", data.zombieWaypoints, Kind.Zombie);
         Collect(spots, "medicalKitPoints", data.medicalKitPoints, Kind.Item);
         Collect(spots, "cratePoints", data.cratePoints, Kind.Item);
@@ -217,7 +218,7 @@ public static class MapRules
         }
 
         var p = spot.Position;
-        var position = spot.Tag is null ? "" : ".position";
+        var position = spot.Tag is null && spot.Kind != Kind.Cover ? "" : ".position";
         var half = data.size * 0.5f;
         if (!(MathF.Abs(p.X) <= half.X && MathF.Abs(p.Z) <= half.Y))
         {
@@ -249,7 +250,7 @@ public static class MapRules
 
     static Room RoomOf(Kind kind) => kind switch
     {
-        Kind.Player => playerRoom,
+        Kind.Player or Kind.Cover => playerRoom,
         Kind.Soldier => soldierRoom,
         Kind.Zombie => zombieRoom,
         _ => itemRoom,
@@ -302,6 +303,7 @@ public static class MapRules
         data.playerMarkers = Filter("playerMarkers", data.playerMarkers);
         data.soldierMarkers = Filter("soldierMarkers", data.soldierMarkers);
         data.coverPoints = Filter("coverPoints", data.coverPoints);
+        data.coverNodes = Filter("coverNodes", data.coverNodes);
         data.zombieWaypoints = Filter("zombieWaypoints", data.zombieWaypoints);
         data.medicalKitPoints = Filter("medicalKitPoints", data.medicalKitPoints);
         data.cratePoints = Filter("cratePoints", data.cratePoints);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skirmish.Game.Combat.Cover;
 using Skirmish.Platform;
 using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.Navigation;
@@ -16,6 +17,8 @@ public static class MapScenes
     public const string SoldierGroupName = "SoldierMarkers";
     public const string CoverPointName = "CoverPoint";
     public const string WaypointName = "Waypoint";
+    public const string CoverNodeRootName = "CoverNodes";
+    public const string CoverNodeName = "CoverNode";
     public const string MedicalKitRootName = "MedicalKitPoints";
     public const string CrateRootName = "CratePoints";
 
@@ -46,6 +49,7 @@ public static class MapScenes
             SceneryBuilder.AddCamera(map, eye.position + new Vector3(0f, SceneryBuilder.EyeHeight, 0f), eye.yaw, 0f);
             AddPlayerMarkers(map);
             AddModeContent(map);
+            AddCoverNodes(map);
             AddPoints(MedicalKitRootName, "MedicalKitPoint", map.medicalKitPoints);
             AddPoints(CrateRootName, "CratePoint", map.cratePoints);
         }
@@ -86,6 +90,29 @@ public static class MapScenes
 
         ctrl.LevelModeContent = level;
         ctrl.ZombieModeContent = zombie;
+    }
+
+    // Apart from the soldiers' markers, so their spawn and patrol draws stay as they are.
+    static void AddCoverNodes(MapData map)
+    {
+        var root = new GameObject(CoverNodeRootName);
+        var nodes = new List<CoverNodeScript>();
+        foreach (var data in map.coverNodes)
+        {
+            var go = GameObject.Create(CoverNodeName, root.transform);
+            go.tag = Tags.Cover;
+            var rotation = MathX.Euler(0f, data.yaw, 0f);
+            go.transform.SetPositionAndRotation(data.position, rotation);
+            var node = go.AddComponent<CoverNodeScript>();
+            node.fireNodeOffSet = data.fireOffset;
+            node.SetPositions();
+            nodes.Add(node);
+            var newer = go.AddComponent<QN_CoverNode>();
+            newer.myWeaponSightPositionOffset = Vector3.Transform(data.fireOffset, rotation);
+            newer.SetPositions();
+        }
+        root.AddComponent<CoverFinderScript>().coverNodeScripts = nodes;
+        root.AddComponent<QN_CoverControl>();
     }
 
     static MyGizmo AddMarker(Transform parent, MarkerData marker)
