@@ -52,5 +52,7 @@ public static class GameBoot
         Combat.SoldierTemplates.Register(engine);
         Results.ResultScreens.Register(engine);
         Level.Pause.PauseScreens.Register(engine);
+        Level.Skills.SkillScreens.Register(engine);
+        Level.Supply.SupplyScreens.Register(engine);
     }
 }
