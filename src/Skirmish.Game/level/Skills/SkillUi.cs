@@ -82,7 +82,11 @@ public sealed class SkillUi : Component
     {
         if (listeningTo is not null) listeningTo.RwdAdCompletedEvent -= OnRwdAdCompleted;
         listeningTo = null;
-        // However the screen goes, the level starts (once).
+    }
+
+    // Every way the screen closes starts the level, once; a screen torn down with its scene starts nothing.
+    void StartLevel()
+    {
         if (levelStarted) return;
         levelStarted = true;
         if (GameCtrl.instance is { isActiveAndEnabled: true } ctrl) ctrl.LoadLevel();
@@ -109,7 +113,7 @@ public sealed class SkillUi : Component
     /// <summary>The choice of two different skills, <paramref name="a"/> and <paramref name="b"/> (b drawn when negative).</summary>
     public void ShowChoicePanel(int a, int b)
     {
-        randomSkillPanel?.SetActive(false);
+        HidePanel(randomSkillPanel);
         while (b < 0 || b == a) b = Rng.Range(0, 4);
         for (var i = 0; i < choiceSkillObjs.Length; i++) choiceSkillObjs[i]?.SetActive(i == a || i == b);
         if (skillChoicePanel is not null) MyUiAnimUtility.ShowObj(skillChoicePanel.transform);
@@ -118,7 +122,7 @@ public sealed class SkillUi : Component
     /// <summary>The spin wheel, ready to turn.</summary>
     public void ShowWheelPanel()
     {
-        skillChoicePanel?.SetActive(false);
+        HidePanel(skillChoicePanel);
         if (randomSkillPanel is not null) MyUiAnimUtility.ShowObj(randomSkillPanel.transform);
         SetInteractable(spinSkillBtn, true);
         SetInteractable(closeRandomSkillPanelBtn, true);
@@ -234,8 +238,13 @@ public sealed class SkillUi : Component
     // The panel shrinks away and the screen goes, which starts the level.
     void Leave(GameObject? panel)
     {
-        if (panel is { activeSelf: true }) MyUiAnimUtility.HideObj(panel.transform, () => Destroy(gameObject));
-        else Destroy(gameObject);
+        void Done()
+        {
+            Destroy(gameObject);
+            StartLevel();
+        }
+        if (panel is { activeSelf: true }) MyUiAnimUtility.HideObj(panel.transform, Done);
+        else Done();
     }
 
     /// <summary>The notice that no video is ready; one that hides itself after a moment is started again.</summary>
@@ -243,6 +252,15 @@ public sealed class SkillUi : Component
     {
         if (notice?.GetComponent<Results.ResultTip>() is { } tip) tip.Show();
         else notice?.SetActive(true);
+    }
+
+    /// <summary>Hides a panel at once, also one that is still popping in.</summary>
+    public static void HidePanel(GameObject? panel)
+    {
+        if (panel is null) return;
+        Tweens.KillTarget(panel.transform);
+        panel.transform.localScale = System.Numerics.Vector3.One;
+        panel.SetActive(false);
     }
 
     public static void SetInteractable(Button? button, bool on)

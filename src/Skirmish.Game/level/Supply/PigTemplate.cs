@@ -73,7 +73,10 @@ public static class PigTemplate
         fx.SetActive(false);
 
         var animator = go.AddComponent<Animator>();
-        animator.controller = new AnimatorController("Pig").AddBool(MovingFlag);
+        var controller = new AnimatorController("Pig").AddBool(MovingFlag);
+        // One looping state holds the flag; the trot itself is posed by PigTrot.
+        controller.AddLayer("Base").AddState("Idle", new AnimationClipDef("PigIdle", 1f, loop: true));
+        animator.controller = controller;
         var agent = go.AddComponent<NavMeshAgent>();
         agent.radius = 0.3f;
         agent.height = 0.8f;

@@ -112,14 +112,14 @@ public sealed class SupplyUi : Component
     /// <summary>The choice of the pair that starts at entry <paramref name="first"/> (0 or 2).</summary>
     public void ShowChoicePanel(int first)
     {
-        randomSupplyPanel?.SetActive(false);
+        SkillUi.HidePanel(randomSupplyPanel);
         for (var i = 0; i < choiceSupplyObjs.Length; i++) choiceSupplyObjs[i]?.SetActive(i == first || i == first + 1);
         if (supplyChoicePanel is not null) MyUiAnimUtility.ShowObj(supplyChoicePanel.transform);
     }
 
     public void ShowWheelPanel()
     {
-        supplyChoicePanel?.SetActive(false);
+        SkillUi.HidePanel(supplyChoicePanel);
         if (randomSupplyPanel is not null) MyUiAnimUtility.ShowObj(randomSupplyPanel.transform);
         SkillUi.SetInteractable(spinSupplyBtn, true);
         SkillUi.SetInteractable(closeRandomSupplyPanelBtn, true);
