@@ -185,4 +185,23 @@ public class SupplyTests
         Assert.Equal(100f, run.Health.CurrentHealth);
         Assert.True(kit.transform.childCount <= made + MyMedicalKit.IconsPerBurst * 2, $"{kit.transform.childCount} icons for {made} before");
     }
+
+    [Fact]
+    public void A_soldier_killed_under_pig_magic_turns_into_the_walking_pig_which_carries_no_drop_outside_Challenge_mode()
+    {
+        using var fight = SoldierFight.Start(GameMode.Classic, MapId.DustWall, TeamSide.Police);
+        fight.Ctrl.ShowGetSkillResult(SkillType.PigMagic);
+        var soldier = fight.Soldiers[0];
+        fight.Game.Advance(2.5f);
+        soldier.DoDie(fight.Player.identity, soldier.myRoleIdentify);
+        fight.Game.Advance(1f);
+
+        Assert.False(soldier.Root.activeSelf);
+        var pig = soldier.pigObj!.GetComponent<PigCtrl>();
+        Assert.NotNull(pig);
+        Assert.False(pig.IsRunningToPlayer);
+        Assert.False(fight.Ctrl.hasShowSupplyDrop);
+        Assert.Equal(Vector3.One, pig.transform.localScale);
+        Assert.True(pig.agent!.isActiveAndEnabled);
+    }
 }
