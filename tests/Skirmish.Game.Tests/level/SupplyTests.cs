@@ -204,4 +204,18 @@ public class SupplyTests
         Assert.Equal(Vector3.One, pig.transform.localScale);
         Assert.True(pig.agent!.isActiveAndEnabled);
     }
+
+    [Fact]
+    public void A_pig_with_no_walkable_point_in_reach_stays_where_it_is()
+    {
+        using var run = ContinueRun.Start(GameMode.Classic, videoReady: false);
+        var high = run.Level.Player.transform.position + new Vector3(0f, 200f, 0f);
+        var pig = EngineObject.Instantiate(run.Game.Engine.Templates.Get(PigTemplate.Name), high, Quaternion.Identity).GetComponent<PigCtrl>()!;
+        pig.rigidBody!.useGravity = false;
+        run.Game.Advance(3f);
+        Assert.True(pig.hasArrived);
+        Assert.Equal(high, pig.transform.position);
+        Assert.False(pig.TryPickWalkablePoint(out var stay));
+        Assert.Equal(pig.transform.position, stay);
+    }
 }
