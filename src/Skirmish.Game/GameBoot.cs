@@ -57,5 +57,7 @@ public static class GameBoot
         Combat.OtherAI.OtherAITemplates.Register(engine);
         Results.ResultScreens.Register(engine);
         Level.Pause.PauseScreens.Register(engine);
+        Level.Skills.SkillScreens.Register(engine);
+        Level.Supply.SupplyScreens.Register(engine);
     }
 }

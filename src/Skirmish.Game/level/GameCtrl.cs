@@ -29,6 +29,7 @@ public sealed partial class GameCtrl : Component
     public const string PassLevelUiTemplate = "PassLevelUi";
     public const string GameOverUiTemplate = "GameOverUi";
     public const string SkillUiTemplate = "SkillUi";
+    public const string SupplyUiTemplate = "SupplyUi";
 
     public static GameCtrl? instance;
 
@@ -161,6 +162,7 @@ public sealed partial class GameCtrl : Component
         var templates = Engine.Current.Templates;
         Template? Named(string name) => templates.TryGet(name, out var t) ? t : null;
         skillUi ??= Named(SkillUiTemplate);
+        supplyUi ??= Named(SupplyUiTemplate);
         passLevelUi ??= Named(PassLevelUiTemplate);
         gameOverUi ??= Named(GameOverUiTemplate);
         NickNamePerfab ??= Named(LevelTemplates.NickNameNode);

@@ -13,6 +13,7 @@ namespace Skirmish.Game.Tests.Home;
 public class WholeLevelLoopTests
 {
     const string PoliceBtn = GameHud.CanvasName + "/choosePartUi/policeBtn";
+    const string SkillScreen = GameHud.CanvasName + "/panelParent/" + GameCtrl.SkillUiTemplate;
 
     // The whole road of one level with the game's own scenes: the title, the menu, a Classic
     // level on DustWall fought to its end, the pass-level screen, its Exit, and the menu again
@@ -31,6 +32,10 @@ public class WholeLevelLoopTests
         Assert.Equal((GameMode.Classic, MapId.DustWall, 1), (gameMode, CurrentSelectedMap, LevelCount));
         home.Ui.Click(PoliceBtn);
         var ctrl = GameCtrl.instance!;
+        // With a video ready the skill offer comes first; the player turns it down.
+        home.Game.Advance(0.3f);
+        foreach (var close in new[] { "skillChoicePanel/closeSkillChoicePanelBtn", "randomSkillPanel/closeRandomSkillPanelBtn" })
+            if (home.Ui.IsShown($"{SkillScreen}/{close}")) home.Ui.Click($"{SkillScreen}/{close}");
         home.Game.RunUntil(() => ctrl.hasLoadLevel && AIsList.Count > 0, 10f, "the terrorists arriving");
 
         var soldiers = AIsList.Select(s => s.GetComponentInChildren<NewEnemy>(includeInactive: true)!).ToList();

@@ -169,7 +169,7 @@ public class ContinueTests
     {
         using var run = LevelRun.Start(GameMode.Classic, MapId.DustWall);
         run.Game.WaitForRewardedVideo();
-        Assert.Null(run.Ctrl.skillUi);
+        run.Ctrl.skillUi = null;
         run.Choose(TeamSide.Police);
         Assert.True(run.Ctrl.hasLoadLevel);
         Assert.Empty(run.Ctrl.panelParent!.children);

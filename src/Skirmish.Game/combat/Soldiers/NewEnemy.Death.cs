@@ -79,9 +79,11 @@ public sealed partial class NewEnemy
         Root.transform.DOMoveY(Root.transform.position.Y + 0.5f, 0.1f);
         yield return new WaitForSeconds(0.1f);
         var at = BodyPosition() + Vector3.UnitY;
-        if (pigPrefab is not null)
+        // The level's walking pig when there is one; the soldier's own model otherwise.
+        var pigTemplate = Platform.Engine.Current.Templates.TryGet(Level.Supply.PigTemplate.Name, out var levelPig) ? levelPig : pigPrefab;
+        if (pigTemplate is not null)
         {
-            if (!pigObj) pigObj = Instantiate(pigPrefab, at, Quaternion.Identity);
+            if (!pigObj) pigObj = Instantiate(pigTemplate, at, Quaternion.Identity);
             pigObj!.transform.position = at;
             pigObj.SetActive(true);
             pigObj.transform.localScale = new Vector3(0.1f);

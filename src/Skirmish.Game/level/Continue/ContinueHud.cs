@@ -36,6 +36,7 @@ public static class ContinueHud
         Offers(ctrl, gameUi);
         SkillBadge(ctrl, gameUi);
         ctrl.supplyStartTra = Place("supplyStartTra", root, Centre, new Vector2(10, 10), new Vector2(0, 60));
+        ctrl.myMedicalKit = Supply.MedicalKitHud.Build(root);
         ContinueOffer(ctrl, root);
         Tips(ctrl, root);
     }

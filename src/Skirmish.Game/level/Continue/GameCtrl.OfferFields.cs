@@ -37,9 +37,9 @@ public sealed partial class GameCtrl
     public AnimationCurve? showResultAniCurve;
     /// <summary>The player's damage relay, switched off while the shield is up.</summary>
     public DamageRelay? playerDamageTrigger;
-    public IMedicalKitFx? myMedicalKit;
+    public Supply.MyMedicalKit? myMedicalKit;
     public AudioClip? useMedicalSound;
-    /// <summary>The supply screen; a later part of the level registers it.</summary>
+    /// <summary>The supply screen (looked up by name when unset).</summary>
     public Template? supplyUi;
 
     // The granted-skill badge: its faces, its way in, and the skill's time left.

@@ -17,9 +17,3 @@ public enum SupplyType
     ShotShield = 2,
     LongShield = 3,
 }
-
-/// <summary>The rising kit icons shown while a medical kit heals (the scene's medical-kit effect).</summary>
-public interface IMedicalKitFx
-{
-    void ShowUseMedicalKitFX(float seconds);
-}
