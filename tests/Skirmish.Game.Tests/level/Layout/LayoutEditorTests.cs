@@ -242,6 +242,11 @@ public class LayoutEditorTests
         Assert.False(run.Ctrl.hasLoadLevel, "the level loaded under the side choice");
         Assert.True(run.Shown("choosePartUi"));
         run.Choose(TeamSide.Police);
+        // With a video ready the skill offer comes first; the player turns it down.
+        run.Game.Advance(0.3f);
+        const string skills = Skirmish.Game.Level.Hud.GameHud.CanvasName + "/panelParent/" + Skirmish.Game.Level.GameCtrl.SkillUiTemplate;
+        foreach (var close in new[] { "skillChoicePanel/closeSkillChoicePanelBtn", "randomSkillPanel/closeRandomSkillPanelBtn" })
+            if (run.Ui.IsShown($"{skills}/{close}")) run.Ui.Click($"{skills}/{close}");
         run.Game.RunUntil(() => run.Ctrl.hasLoadLevel, 2f, "the level loaded after the side choice");
     }
 
