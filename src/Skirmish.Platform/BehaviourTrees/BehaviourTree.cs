@@ -24,10 +24,10 @@ public sealed class BehaviourTree : Component
     public TreeEvents Events { get; } = new();
 
     /// <summary>The outcome of the last finished run, or running while a run is under way.</summary>
-    public TaskStatus ExecutionStatus { get; private set; }
+    public TreeStatus ExecutionStatus { get; private set; }
 
     /// <summary>Raised when a run ends and the tree does not start again, with its outcome.</summary>
-    public event Action<BehaviourTree, TaskStatus>? Ended;
+    public event Action<BehaviourTree, TreeStatus>? Ended;
 
     public bool IsRunning => running;
 
@@ -56,7 +56,7 @@ public sealed class BehaviourTree : Component
     {
         if (running) return;
         running = true;
-        ExecutionStatus = TaskStatus.Running;
+        ExecutionStatus = TreeStatus.Running;
         if (rootTask is not null && !woken) Wake();
     }
 
@@ -66,7 +66,7 @@ public sealed class BehaviourTree : Component
         if (!running) return;
         running = false;
         rootTask?.ResetStatus();
-        if (ExecutionStatus == TaskStatus.Running) ExecutionStatus = TaskStatus.Inactive;
+        if (ExecutionStatus == TreeStatus.Running) ExecutionStatus = TreeStatus.Inactive;
     }
 
     protected internal override void Update()
@@ -81,7 +81,7 @@ public sealed class BehaviourTree : Component
         if (!woken) Wake();
         var status = rootTask.Tick();
         ExecutionStatus = status;
-        if (status == TaskStatus.Running || restartWhenComplete) return;
+        if (status == TreeStatus.Running || restartWhenComplete) return;
         running = false;
         Ended?.Invoke(this, status);
     }

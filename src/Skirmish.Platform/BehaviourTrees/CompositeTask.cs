@@ -38,7 +38,7 @@ public abstract class CompositeTask : TreeTask
     /// Runs the children from the first (reactive) or from the running one, until one answers
     /// <paramref name="stopOn"/> or runs; the rest of the children count as <paramref name="passOn"/>.
     /// </summary>
-    protected TaskStatus RunInOrder(TaskStatus stopOn, TaskStatus passOn)
+    protected TreeStatus RunInOrder(TreeStatus stopOn, TreeStatus passOn)
     {
         var from = reactive ? 0 : current;
         for (var i = from; i < children.Count; i++)
@@ -48,7 +48,7 @@ public abstract class CompositeTask : TreeTask
             // An earlier child took over (or ended the run): the one that was running gives way.
             if (i < current) children[current].Abort();
             current = i;
-            return status == TaskStatus.Running ? TaskStatus.Running : stopOn;
+            return status == TreeStatus.Running ? TreeStatus.Running : stopOn;
         }
         current = children.Count;
         return passOn;

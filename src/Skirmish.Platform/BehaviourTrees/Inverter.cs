@@ -5,10 +5,10 @@ public sealed class Inverter : DecoratorTask
 {
     public Inverter(TreeTask child) : base(child) { }
 
-    public override TaskStatus OnUpdate() => Child.Tick() switch
+    public override TreeStatus OnUpdate() => Child.Tick() switch
     {
-        TaskStatus.Success => TaskStatus.Failure,
-        TaskStatus.Failure => TaskStatus.Success,
+        TreeStatus.Success => TreeStatus.Failure,
+        TreeStatus.Failure => TreeStatus.Success,
         var s => s,
     };
 }

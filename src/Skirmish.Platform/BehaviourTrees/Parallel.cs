@@ -7,7 +7,7 @@ namespace Skirmish.Platform.BehaviourTrees;
 /// </summary>
 public sealed class Parallel : CompositeTask
 {
-    readonly List<TaskStatus> outcomes = [];
+    readonly List<TreeStatus> outcomes = [];
 
     public Parallel(params TreeTask[] tasks) : base(tasks) { }
 
@@ -17,22 +17,22 @@ public sealed class Parallel : CompositeTask
     {
         base.OnStart();
         outcomes.Clear();
-        for (var i = 0; i < Tasks.Count; i++) outcomes.Add(TaskStatus.Inactive);
+        for (var i = 0; i < Tasks.Count; i++) outcomes.Add(TreeStatus.Inactive);
     }
 
-    public override TaskStatus OnUpdate()
+    public override TreeStatus OnUpdate()
     {
-        var decisive = succeedOnAny ? TaskStatus.Success : TaskStatus.Failure;
+        var decisive = succeedOnAny ? TreeStatus.Success : TreeStatus.Failure;
         var running = false;
         for (var i = 0; i < Tasks.Count; i++)
         {
-            if (outcomes[i] is TaskStatus.Success or TaskStatus.Failure) continue;
+            if (outcomes[i] is TreeStatus.Success or TreeStatus.Failure) continue;
             var status = Tasks[i].Tick();
             if (status == decisive) return decisive;
             outcomes[i] = status;
-            running |= status == TaskStatus.Running;
+            running |= status == TreeStatus.Running;
         }
-        if (running) return TaskStatus.Running;
-        return succeedOnAny ? TaskStatus.Failure : TaskStatus.Success;
+        if (running) return TreeStatus.Running;
+        return succeedOnAny ? TreeStatus.Failure : TreeStatus.Success;
     }
 }

@@ -16,12 +16,12 @@ public sealed class Repeater : DecoratorTask
 
     public override void OnStart() => done = 0;
 
-    public override TaskStatus OnUpdate()
+    public override TreeStatus OnUpdate()
     {
         var status = Child.Tick();
-        if (status == TaskStatus.Running) return TaskStatus.Running;
-        if (endOnFailure && status == TaskStatus.Failure) return TaskStatus.Failure;
+        if (status == TreeStatus.Running) return TreeStatus.Running;
+        if (endOnFailure && status == TreeStatus.Failure) return TreeStatus.Failure;
         done++;
-        return count > 0 && done >= count ? TaskStatus.Success : TaskStatus.Running;
+        return count > 0 && done >= count ? TreeStatus.Success : TreeStatus.Running;
     }
 }

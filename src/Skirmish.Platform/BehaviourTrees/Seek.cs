@@ -14,11 +14,11 @@ public sealed class Seek : NavMeshMovement
         if (agent is not null && agent.IsAlive) agent.stoppingDistance = MathF.Max(0f, arriveDistance.Value - 0.2f);
     }
 
-    public override TaskStatus OnUpdate()
+    public override TreeStatus OnUpdate()
     {
         var goal = target.Value;
-        if (goal is null || !goal.IsAlive || !goal.activeInHierarchy || !HasAgent()) return TaskStatus.Failure;
-        if (!SetDestination(goal.transform.position)) return TaskStatus.Failure;
-        return HasArrived() ? TaskStatus.Success : TaskStatus.Running;
+        if (goal is null || !goal.IsAlive || !goal.activeInHierarchy || !HasAgent()) return TreeStatus.Failure;
+        if (!SetDestination(goal.transform.position)) return TreeStatus.Failure;
+        return HasArrived() ? TreeStatus.Success : TreeStatus.Running;
     }
 }

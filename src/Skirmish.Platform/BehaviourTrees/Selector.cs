@@ -5,5 +5,5 @@ public sealed class Selector : CompositeTask
 {
     public Selector(params TreeTask[] tasks) : base(tasks) { }
 
-    public override TaskStatus OnUpdate() => RunInOrder(TaskStatus.Success, TaskStatus.Failure);
+    public override TreeStatus OnUpdate() => RunInOrder(TreeStatus.Success, TreeStatus.Failure);
 }

@@ -5,5 +5,5 @@ public sealed class Sequence : CompositeTask
 {
     public Sequence(params TreeTask[] tasks) : base(tasks) { }
 
-    public override TaskStatus OnUpdate() => RunInOrder(TaskStatus.Failure, TaskStatus.Success);
+    public override TreeStatus OnUpdate() => RunInOrder(TreeStatus.Failure, TreeStatus.Success);
 }

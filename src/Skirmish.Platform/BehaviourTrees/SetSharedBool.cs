@@ -6,9 +6,9 @@ public sealed class SetSharedBool : ActionTask
     public SharedBool variable = new();
     public SharedBool value = true;
 
-    public override TaskStatus OnUpdate()
+    public override TreeStatus OnUpdate()
     {
         variable.Value = value.Value;
-        return TaskStatus.Success;
+        return TreeStatus.Success;
     }
 }

@@ -20,9 +20,9 @@ public abstract class TreeTask
     /// <summary>The designer's name for the task, for logs.</summary>
     public string friendlyName { get; set; } = "";
 
-    public TaskStatus Status { get; private set; } = TaskStatus.Inactive;
+    public TreeStatus Status { get; private set; } = TreeStatus.Inactive;
 
-    public bool IsRunning => Status == TaskStatus.Running;
+    public bool IsRunning => Status == TreeStatus.Running;
 
     /// <summary>The tasks under this one, for the tree's walks (waking, binding variables).</summary>
     public virtual IEnumerable<TreeTask> Children => [];
@@ -34,7 +34,7 @@ public abstract class TreeTask
     public virtual void OnStart() { }
 
     /// <summary>Each tick while it runs: running to be ticked again, or its outcome.</summary>
-    public virtual TaskStatus OnUpdate() => TaskStatus.Success;
+    public virtual TreeStatus OnUpdate() => TreeStatus.Success;
 
     /// <summary>Each time it stops running: finished or aborted.</summary>
     public virtual void OnEnd() { }
@@ -42,16 +42,16 @@ public abstract class TreeTask
     internal void Attach(BehaviourTree tree) => owner = tree;
 
     /// <summary>Runs the task for one tick and returns its status.</summary>
-    public TaskStatus Tick()
+    public TreeStatus Tick()
     {
-        if (Status != TaskStatus.Running)
+        if (Status != TreeStatus.Running)
         {
-            Status = TaskStatus.Running;
+            Status = TreeStatus.Running;
             OnStart();
         }
         var result = OnUpdate();
-        if (result == TaskStatus.Inactive) result = TaskStatus.Failure;
-        if (result != TaskStatus.Running)
+        if (result == TreeStatus.Inactive) result = TreeStatus.Failure;
+        if (result != TreeStatus.Running)
         {
             Status = result;
             OnEnd();
@@ -62,9 +62,9 @@ public abstract class TreeTask
     /// <summary>Stops a running task (and what runs under it) without an outcome.</summary>
     public void Abort()
     {
-        if (Status != TaskStatus.Running) return;
+        if (Status != TreeStatus.Running) return;
         foreach (var child in Children) child.Abort();
-        Status = TaskStatus.Inactive;
+        Status = TreeStatus.Inactive;
         OnEnd();
     }
 
@@ -72,7 +72,7 @@ public abstract class TreeTask
     public void ResetStatus()
     {
         Abort();
-        Status = TaskStatus.Inactive;
+        Status = TreeStatus.Inactive;
     }
 
     public override string ToString() => friendlyName.Length > 0 ? friendlyName : GetType().Name;

@@ -10,5 +10,5 @@ public sealed class Wait : ActionTask
 
     public override void OnStart() => startedAt = Time.time;
 
-    public override TaskStatus OnUpdate() => Time.time - startedAt >= waitTime.Value ? TaskStatus.Success : TaskStatus.Running;
+    public override TreeStatus OnUpdate() => Time.time - startedAt >= waitTime.Value ? TreeStatus.Success : TreeStatus.Running;
 }

@@ -1,7 +1,7 @@
 namespace Skirmish.Platform.BehaviourTrees;
 
 /// <summary>What a task answers when ticked; <see cref="Inactive"/> until it first runs and after a reset.</summary>
-public enum TaskStatus
+public enum TreeStatus
 {
     Inactive,
     Running,
