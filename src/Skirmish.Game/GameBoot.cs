@@ -51,6 +51,7 @@ public static class GameBoot
         Level.LevelScene.Install(engine);
         Combat.SoldierTemplates.Register(engine);
         Combat.Zombies.ZombieTemplates.Register(engine);
+        Combat.Zombies2.NewZombieTemplates.Register(engine);
         Results.ResultScreens.Register(engine);
         Level.Pause.PauseScreens.Register(engine);
     }
