@@ -5,11 +5,11 @@ namespace Skirmish.Platform.BehaviourTrees;
 /// all have succeeded; with <see cref="succeedOnAny"/> the first success ends it and it fails only
 /// when all have failed. The children still running when it ends are aborted.
 /// </summary>
-public sealed class Parallel : CompositeTask
+public sealed class ParallelTask : CompositeTask
 {
     readonly List<TreeStatus> outcomes = [];
 
-    public Parallel(params TreeTask[] tasks) : base(tasks) { }
+    public ParallelTask(params TreeTask[] tasks) : base(tasks) { }
 
     public bool succeedOnAny { get; set; }
 
