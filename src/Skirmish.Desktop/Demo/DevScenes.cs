@@ -22,6 +22,7 @@ public static class DevScenes
             scenes.Register(KitRange.TourSceneName, _ => KitRangeTour.Attach(KitRange.Build(), finalFrame));
         ResultShowcase.Register(scenes);
         ContinueShowcase.Register(scenes);
+        NewZombieHunt.Register(scenes);
         if (!scenes.IsRegistered(CrowdBench.SceneName)) scenes.Register(CrowdBench.SceneName, s => CrowdBench.Build(s));
         if (!scenes.IsRegistered(CrowdBench.EmptySceneName)) scenes.Register(CrowdBench.EmptySceneName, s => CrowdBench.Build(s, crowd: false));
     }
