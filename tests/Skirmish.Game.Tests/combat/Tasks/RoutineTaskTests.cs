@@ -55,6 +55,34 @@ public class RoutineTaskTests
         Assert.Contains(yard.Game.Log.Errors, e => e.Contains("has no BehaviourTreeToFunction"));
     }
 
+    [Fact]
+    public void A_call_for_backup_reaches_the_zombies_near_the_caller_and_answers_true()
+    {
+        using var run = Skirmish.Game.Tests.Level.LevelRun.Start(GameMode.Zombie, MapId.IceWall, kitPlayer: true, realZombies: true);
+        var zombies = Skirmish.Game.Tests.Zombies.ZombieShots.Placed;
+        run.Game.RunUntil(() => zombies.All(z => z.BehavioursEnabled), 10f, "the zombies waking");
+        var caller = zombies[0];
+        var near = zombies[1];
+        near.navMeshAgent!.Warp(caller.Body.position + new Vector3(1f, 0f, 0f));
+        var far = zombies.Skip(2).Where(z => Vector3.Distance(z.Body.position, caller.Body.position) > Skirmish.Game.Combat.Zombies.ZombieTable.Current.backupDistance).ToList();
+        Assert.All(zombies, z => Assert.False(z.hasFindPlayer));
+
+        var go = new GameObject("Caller");
+        var tree = go.AddComponent<BehaviourTree>();
+        var bridge = go.AddComponent<BehaviourTreeToFunction>();
+        tree.SetVariableValue(BehaviourTreeToFunction.TargetVariable, run.Player);
+        var heard = new List<object?>();
+        tree.RegisterEvent(BehaviourTreeToFunction.CompletedEvent, args => heard.Add(args[0]));
+        bridge.StartFunction(BehaviourTreeToFunction.RequestBackup, (object?)caller.gameObject);
+        run.Game.Frame();
+
+        Assert.True(near.hasFindPlayer);
+        Assert.Same(run.Player, near.player);
+        Assert.False(caller.hasFindPlayer);
+        Assert.All(far, z => Assert.False(z.hasFindPlayer));
+        Assert.Equal([true], heard);
+    }
+
     // Death mode colours the player's side white; every other mode, and the other side, red.
     [Theory]
     [InlineData(GameMode.Death, TeamSide.Police, TeamSide.Police, true)]
