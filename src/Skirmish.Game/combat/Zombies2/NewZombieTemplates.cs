@@ -77,6 +77,7 @@ public static class NewZombieTemplates
         zombie.puppetMaster = puppet;
         zombie.zombieBipTransform = rig.pelvis;
         zombie.miniMapEntity = icon;
+        zombie.walkSpeed = ZombieTable.Current.walkSpeed;
         var voices = ZombieSounds.Current;
         zombie.damageSounds = [.. voices.damage];
         zombie.deathSounds = [.. voices.death];

@@ -17,7 +17,6 @@ public static class NewZombieTree
     public const float ViewAngle = 120f;
     public const float EyeHeight = 1.5f;
     public const float PlayerChestHeight = 1.2f;
-    public const float PatrolArriveDistance = 1f;
 
     /// <summary>Layers the zombie sees through: hit boxes, triggers, pickups and debris do not hide the player.</summary>
     public static readonly int SeeThroughLayers =
@@ -59,7 +58,9 @@ public static class NewZombieTree
         {
             waypoints = new SharedGameObjectList { Name = NewZombie.WaypointsVariable },
             patrolType = PatrolType.Random,
-            arriveDistance = PatrolArriveDistance,
+            // The zombie stops its agent once the rest of a path is within its reach; a patrol that
+            // asked for less would wait for an arrival that never comes.
+            arriveDistance = reach,
             friendlyName = "Patrol",
         };
         var choose = new Selector(hunt, spot, patrol) { reactive = true };
