@@ -5,6 +5,7 @@ using Skirmish.Game.Data;
 using Skirmish.Game.Level.Maps;
 using Skirmish.Platform;
 using Skirmish.Platform.Diagnostics;
+using Skirmish.Platform.FirstPerson;
 using Skirmish.Platform.Objects;
 using ZuntoSDK;
 using static Skirmish.Game.Data.GameData;
@@ -21,6 +22,7 @@ public static class NewZombieHunt
     public const string SceneName = "NewZombieHunt";
     public const int ZombieCount = 3;
     public const int MarkerCount = 6;
+    public const float LowHealthShare = 0.3f;
     const MapId Map = MapId.IceWall;
 
     public static void Register(SceneSystem scenes)
@@ -66,6 +68,12 @@ public static class NewZombieHunt
             AIBornManager.Create("HuntGroup", points, ZombieCount);
             for (var i = 0; i < ZombieCount; i++)
                 zombies.Add(Instantiate(Engine.Current.Templates.Get(NewZombieTemplates.TemplateName)).GetComponent<NewZombie>()!);
+            // No level runs here to end on a death: the blows land and flash, but the player is healed before he falls.
+            if (player?.GetComponent<PlayerDamageHandler>() is { } health)
+                health.Damaged += (_, _) =>
+                {
+                    if (health.CurrentHealth < health.MaxHealth * LowHealthShare) health.CurrentHealth = health.MaxHealth;
+                };
         }
 
         protected override void Update()
