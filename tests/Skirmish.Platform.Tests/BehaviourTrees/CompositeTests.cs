@@ -136,4 +136,23 @@ public class CompositeTests
         Assert.Equal(3, child.ticks);
         Assert.Equal(TreeStatus.Success, tree.ExecutionStatus);
     }
+
+    [Fact]
+    public void A_wait_runs_for_its_seconds_of_game_time_and_stands_still_while_the_game_is_paused()
+    {
+        using var world = new TestWorld();
+        var after = ScriptedTask.From('S');
+        var tree = Tree(new Sequence(new Wait { waitTime = 1f }, after));
+        tree.restartWhenComplete = false;
+
+        world.Advance(0.5f);
+        Skirmish.Platform.Timing.Time.timeScale = 0f;
+        world.Advance(2f);
+        Assert.Equal(0, after.ticks);
+        Skirmish.Platform.Timing.Time.timeScale = 1f;
+        world.Advance(0.6f);
+
+        Assert.Equal(1, after.ticks);
+        Assert.Equal(TreeStatus.Success, tree.ExecutionStatus);
+    }
 }
