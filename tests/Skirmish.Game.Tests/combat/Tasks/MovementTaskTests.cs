@@ -47,6 +47,28 @@ public class MovementTaskTests
         Assert.Equal(TreeStatus.Running, tree.ExecutionStatus);
     }
 
+    // Walking +Z from (0, -12) to the waypoint at the origin; the one after it lies off to the side, ahead at z 6 or behind at z -6.
+    [Theory]
+    [InlineData("the next lies ahead: it cuts across", 5f, 6f, false)]
+    [InlineData("no give-up distance: it walks all the way", 0f, 6f, true)]
+    [InlineData("the next lies behind: it walks all the way", 5f, -6f, true)]
+    public void Near_a_waypoint_a_patrol_cuts_across_to_the_next_only_when_that_lies_ahead(string because, float giveUp, float nextZ, bool reaches)
+    {
+        using var yard = TaskYard.Start();
+        var points = new List<GameObject> { TaskYard.Point(new Vector3(0f, 0f, -10f)), TaskYard.Point(Vector3.Zero), TaskYard.Point(new Vector3(8f, 0f, nextZ)) };
+        var patrol = new MyAniPatrol { waypoints = points, startGiveUpDistance = giveUp, arriveDistance = 1f };
+        var tree = yard.Walker(patrol, new Vector3(0f, 0f, -12f));
+
+        var closest = float.PositiveInfinity;
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            yard.Game.Frame();
+            closest = MathF.Min(closest, MathX.Flat(tree.transform.position).Length());
+        }
+
+        Assert.True(reaches == closest < 1.2f, $"{because}: came within {closest:0.00} m");
+    }
+
     [Fact]
     public void A_patrol_pauses_at_each_waypoint_with_its_moving_flag_down()
     {
