@@ -55,6 +55,7 @@ public static class GameBoot
         Combat.SoldierTemplates.Register(engine);
         Combat.Zombies.ZombieTemplates.Register(engine);
         Combat.OtherAI.OtherAITemplates.Register(engine);
+        Combat.Zombies2.NewZombieTemplates.Register(engine);
         Results.ResultScreens.Register(engine);
         Level.Pause.PauseScreens.Register(engine);
         Level.Skills.SkillScreens.Register(engine);

@@ -23,6 +23,7 @@ public static class DevScenes
         ResultShowcase.Register(scenes);
         ContinueShowcase.Register(scenes);
         OtherAIShowcase.Register(scenes);
+        NewZombieHunt.Register(scenes);
         if (!scenes.IsRegistered(CrowdBench.SceneName)) scenes.Register(CrowdBench.SceneName, s => CrowdBench.Build(s));
         if (!scenes.IsRegistered(CrowdBench.EmptySceneName)) scenes.Register(CrowdBench.EmptySceneName, s => CrowdBench.Build(s, crowd: false));
     }
