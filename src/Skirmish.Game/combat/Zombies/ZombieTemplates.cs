@@ -84,7 +84,9 @@ public static class ZombieTemplates
         zombie.zombieBipTransform = rig.pelvis;
         zombie.rightHandTransform = rig[RigPart.HandR];
         zombie.tombPrefab = engine.Templates.TryGet(SoldierTemplates.Tomb, out var tomb) ? tomb : null;
-        zombie.pigPrefab = engine.Templates.TryGet(SoldierTemplates.Pig, out var pig) ? pig : null;
+        // The level's pig walks the supply drop to the player; the plain one stands in without it.
+        zombie.pigPrefab = engine.Templates.TryGet(Level.Supply.PigTemplate.Name, out var levelPig) ? levelPig
+            : engine.Templates.TryGet(SoldierTemplates.Pig, out var pig) ? pig : null;
         var voices = ZombieSounds.Current;
         zombie.damageSounds = [.. voices.damage];
         zombie.headshotSounds = Sounds(SoundNames.HitFlesh);
