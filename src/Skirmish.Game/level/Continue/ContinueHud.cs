@@ -58,14 +58,13 @@ public static class ContinueHud
     static void Offers(GameCtrl ctrl, RectTransform gameUi)
     {
         (ctrl.addHealthRwdBtn, ctrl.addHealthRwdTimeText) = OfferButton("addHealthRwdBtn", gameUi, "heart", Localization.Translate("AddHealth"), -330, "btn_green");
-        ctrl.addHealthRwdBtn.onClick.AddListener(ctrl.OnClickAddHealthRwdBtn);
         ctrl.addHealthRwdBtn.gameObject.SetActive(false);
 
         // Shown from the start: an empty weapon turns it into a five-second offer.
         (ctrl.addBulletRwdBtn, ctrl.addBulletRwdTimeText) = OfferButton("addBulletRwdBtn", gameUi, "bullet", Localization.Translate("Ammo"), -440, "btn_orange");
-        ctrl.addBulletRwdBtn.onClick.AddListener(ctrl.OnClickGameUIAddBulletBtn);
 
-        var video = Place("VideoAddBulletBtn", gameUi, TopRight, new Vector2(260, 88), new Vector2(-24, -250));
+        // Under the minimap, clear of it and of the sniper's magnification slider.
+        var video = Place("VideoAddBulletBtn", gameUi, TopRight, new Vector2(260, 80), new Vector2(-24, -378));
         var face = video.gameObject.AddComponent<Image>();
         face.spriteName = "btn_blue";
         face.type = Image.Type.Sliced;
@@ -74,7 +73,6 @@ public static class ContinueHud
         Icon("icon", video, "bullet", new Vector2(54, 54), new Vector2(-92, 0));
         VideoMark(video, new Vector2(-66, -22));
         Label("Text", video, Localization.Translate("Ammo"), 36, box: new Vector2(170, 70), at: new Vector2(30, 0));
-        button.onClick.AddListener(ctrl.OnClickVideoAddBulletBtn);
         ctrl.VideoAddBulletBtn = button;
     }
 
@@ -167,11 +165,9 @@ public static class ContinueHud
 
         var video = Button("videoContineuBtn", window, Localization.Translate("WatchVideo"), "btn_green", new Vector2(480, 124), new Vector2(0, -175), 50);
         VideoMark((RectTransform)video.transform, new Vector2(200, 40));
-        video.onClick.AddListener(ctrl.OnClickVideoContinueBtn);
         ctrl.videoContineuBtn = video;
 
         var close = Button("closeContinueUIBtn", window, Localization.Translate("NoThanks"), "btn_gray", new Vector2(300, 80), new Vector2(0, -282), 36);
-        close.onClick.AddListener(ctrl.OnClickCloseContinueUIBtn);
         ctrl.closeContinueUIBtn = close;
 
         ctrl.continueUI = ui.gameObject;

@@ -53,7 +53,7 @@ static class AimHud
         scope.gameObject.SetActive(false);
         ctrl.zoomUI = scope.gameObject;
 
-        var track = Place("zoomSlider", root, TopRight, new Vector2(340, 56), new Vector2(-24, -400));
+        var track = Place("zoomSlider", root, TopRight, new Vector2(340, 56), new Vector2(-24, -470));
         Panel(track, HudBuild.Ink);
         Icon("minus", track, "reticle", new Vector2(36, 36), new Vector2(-146, 0));
         Icon("plus", track, HudSprites.Magnifier, new Vector2(40, 40), new Vector2(146, 0));

@@ -116,6 +116,29 @@ public class HudPanelsTests
         Assert.Equal(1, Skirmish.Platform.Storage.Prefs.GetInt("hasClickRateBtn_100", 0));
     }
 
+    // Each offer button is bound once, when the level sets its buttons up; a second binding made
+    // every press ask twice (two clicks, two requests).
+    [Theory]
+    [InlineData("addHealthRwdBtn")]
+    [InlineData("addBulletRwdBtn")]
+    [InlineData("VideoAddBulletBtn")]
+    public void An_offer_button_press_is_handled_once(string button)
+    {
+        using var run = Play();
+        var target = button switch
+        {
+            "addHealthRwdBtn" => run.Ctrl.addHealthRwdBtn!,
+            "addBulletRwdBtn" => run.Ctrl.addBulletRwdBtn!,
+            _ => run.Ctrl.VideoAddBulletBtn!,
+        };
+        target.gameObject.SetActive(true);
+        run.Game.Frame();
+        var clicks = run.Game.Audio.PlaysOf(Skirmish.Platform.Audio.Synth.SoundNames.Click).Count();
+        run.Ui.Click(Skirmish.Platform.UI.UiPath.Of(target));
+        run.Game.Frame();
+        Assert.Equal(clicks + 1, run.Game.Audio.PlaysOf(Skirmish.Platform.Audio.Synth.SoundNames.Click).Count());
+    }
+
     static List<Skirmish.Platform.Objects.Transform> Children(Skirmish.Platform.Objects.Transform parent) =>
         [.. Enumerable.Range(0, parent.childCount).Select(parent.GetChild)];
 }
