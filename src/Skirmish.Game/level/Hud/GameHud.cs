@@ -82,7 +82,8 @@ public static class GameHud
 
     static void Timer(GameCtrl ctrl, RectTransform gameUi)
     {
-        var box = Place("timeCounter", gameUi, Top, new Vector2(230, 84), new Vector2(0, -16));
+        // Below the in-game banner's strip along the top, so the banner never hides the clock.
+        var box = Place("timeCounter", gameUi, Top, new Vector2(230, 84), new Vector2(0, -150));
         Panel(box, Ink);
         ctrl.timerRoot = box.gameObject;
         ctrl.timeCounterText = Label("timeCounterText", box, "0:00", 58);
@@ -91,7 +92,7 @@ public static class GameHud
 
     static void StrengthMarks(GameCtrl ctrl, RectTransform gameUi)
     {
-        var root = Place("difficultyRoot", gameUi, Top, new Vector2(230, 40), new Vector2(0, -106));
+        var root = Place("difficultyRoot", gameUi, Top, new Vector2(230, 40), new Vector2(0, -240));
         var marks = new Image[5];
         for (var i = 0; i < marks.Length; i++)
             marks[i] = Icon($"difficultyImage{i}", root, "star", new Vector2(38, 38), new Vector2(-92 + i * 46, 0));

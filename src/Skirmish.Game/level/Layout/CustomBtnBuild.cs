@@ -1,3 +1,4 @@
+using Skirmish.Platform;
 using System.Numerics;
 using Skirmish.Game.Boot;
 using Skirmish.Game.Level.Hud;
@@ -167,11 +168,13 @@ public static class CustomBtnBuild
         var ring = Icon("ring", node, "ring", new Vector2(124), Vector2.Zero);
         ring.color = Chosen;
         guide.ring = ring.transform;
-        // To the left of the button: the map is to its right and the banner above it.
-        var arrow = Icon("arrow", node, "arrow", new Vector2(48), new Vector2(-96, 0));
+        // Below the button, pointing up at it: the map is to its right, the banner above it and
+        // the level's clock to its left.
+        var arrow = Icon("arrow", node, "arrow", new Vector2(48), new Vector2(0, -88));
+        arrow.transform.localRotation = MathX.Euler(0f, 0f, 90f);
         arrow.color = Chosen;
         guide.arrow = arrow.transform;
-        var bubble = Place("bubble", node, Centre, new Vector2(420, 76), new Vector2(-340, 0));
+        var bubble = Place("bubble", node, Centre, new Vector2(420, 76), new Vector2(-170, -156));
         Panel(bubble, new Color(0f, 0f, 0f, 0.78f));
         var text = Label("Text", bubble, Localization.Translate("CustomControls"), 34);
         Stretch(text.rectTransform, 12f);

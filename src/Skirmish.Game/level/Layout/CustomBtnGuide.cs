@@ -8,7 +8,7 @@ namespace Skirmish.Game.Level.Layout;
 
 /// <summary>
 /// The first level's hint at the customise button: a pulsing ring round it and a caption with an
-/// arrow beside it. It shows once per player (stored under "showGuideCustom"), lasts a few seconds of
+/// arrow under it. It shows once per player (stored under "showGuideCustom"), lasts a few seconds of
 /// play and goes as soon as the editor opens. It takes no clicks, so the level plays on under it.
 /// </summary>
 public sealed class CustomBtnGuide : Component
@@ -50,7 +50,7 @@ public sealed class CustomBtnGuide : Component
         }
         var wave = MathF.Sin(shownFor * PulseSpeed);
         if (ring is not null) ring.localScale = new Vector3(1.08f + 0.08f * wave, 1.08f + 0.08f * wave, 1f);
-        if (arrow is not null) arrow.localPosition = new Vector3(6f * wave, 0f, 0f) + restArrow;
+        if (arrow is not null) arrow.localPosition = new Vector3(0f, -6f * wave, 0f) + restArrow;
     }
 
     protected override void Awake()
