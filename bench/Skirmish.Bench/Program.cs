@@ -16,6 +16,7 @@ public static class Program
 {
     public const float LevelSeconds = 300f;
     const float CompareSeconds = 60f;
+    const float WarmUpSeconds = 60f;
 
     public static int Main(string[] args)
     {
@@ -26,7 +27,9 @@ public static class Program
         }
         var seconds = args.Length > 0 && float.TryParse(args[0], out var s) ? s : LevelSeconds;
         var step = args.Contains("--30") ? 1f / 30f : 1f / 60f;
-        using (var warm = new DeathLevel(frameStep: step)) warm.Fight.Game.Advance(5f);
+        // A minute of fighting first, so the runtime has compiled the hot code at its final tier
+        // and the measured level shows the game's steady speed, not the warm-up's.
+        using (var warm = new DeathLevel(frameStep: step)) warm.Fight.Game.Advance(WarmUpSeconds);
 
         var fight = Run("the fight", seconds, step, _ => { });
         var idle = Run("the soldiers' logic stopped", CompareSeconds, step, l => l.StopSoldierLogic());
