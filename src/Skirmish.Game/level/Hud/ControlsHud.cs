@@ -53,6 +53,7 @@ static class ControlsHud
         var map = MinimapPanel.Build(root, Minimap.Install(Engine.Current));
         ctrl.minimapDisplay = map;
         ctrl.gameObject.AddComponent<PlayerControls>();
+        ctrl.gameObject.AddComponent<LevelBackKey>();
     }
 
     // Each group starts hidden: the level's start fades them in.

@@ -139,6 +139,34 @@ public class HudPanelsTests
         Assert.Equal(clicks + 1, run.Game.Audio.PlaysOf(Skirmish.Platform.Audio.Synth.SoundNames.Click).Count());
     }
 
+    [Fact]
+    public void The_back_key_pauses_the_level_on_its_settings_screen_and_resumes_it_but_never_over_the_layout_editor()
+    {
+        using var run = Play();
+        var ctrl = run.Ctrl;
+        var input = Skirmish.Platform.Input.GameInput.Of(run.Game.Engine);
+        var keys = Skirmish.Platform.Input.ScriptedInput.Install(run.Game.Engine);
+        input.cursorCaptured = true;
+        Assert.True(Skirmish.Game.Boot.BackKey.IsClaimed);
+
+        keys.Press(Skirmish.Platform.Input.InputNames.Back);
+        run.Game.Advance(0.3f);
+        Assert.Equal(GameCtrl.GameSettingUiTemplate, Assert.Single(Children(ctrl.panelParent!)).name);
+        Assert.False(input.cursorCaptured);
+
+        keys.Press(Skirmish.Platform.Input.InputNames.Back);
+        run.Game.Advance(0.3f);
+        Assert.Empty(Children(ctrl.panelParent!));
+        Assert.True(input.cursorCaptured);
+
+        Skirmish.Game.Data.GameData.isInCustomBtn = true;
+        keys.Press(Skirmish.Platform.Input.InputNames.Back);
+        run.Game.Advance(0.3f);
+        Skirmish.Game.Data.GameData.isInCustomBtn = false;
+        run.Game.Frame();
+        Assert.Empty(Children(ctrl.panelParent!));
+    }
+
     static List<Skirmish.Platform.Objects.Transform> Children(Skirmish.Platform.Objects.Transform parent) =>
         [.. Enumerable.Range(0, parent.childCount).Select(parent.GetChild)];
 }
