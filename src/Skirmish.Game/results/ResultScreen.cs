@@ -99,13 +99,7 @@ public abstract class ResultScreen : Component
     {
         MySoundUtility.PlayBtnSound();
         if (rewardDecided || Ads is not { } ads) return;
-        if (!ads.HasRwdAd())
-        {
-            notReady?.Show();
-            return;
-        }
-        RwdPlacement = placement;
-        ads.ShowRwdAd();
+        if (!ads.TryShowRwdAd(placement)) notReady?.Show();
     }
 
     protected static void Lock(params Button?[] buttons)

@@ -147,6 +147,18 @@ public sealed partial class ZV_AdsMgr : Component
         return RwdAdLoaded;
     }
 
+    /// <summary>
+    /// When a rewarded video is ready, shows it for <paramref name="placement"/> and answers true; else
+    /// false, with the placement left as it was (an offer sets its placement only for a video shown).
+    /// </summary>
+    public bool TryShowRwdAd(GameData.RewardPlacement placement)
+    {
+        if (!HasRwdAd()) return false;
+        GameData.RwdPlacement = placement;
+        ShowRwdAd();
+        return true;
+    }
+
     /// <summary>Shows the rewarded video for the placement now in <see cref="GameData.RwdPlacement"/>.</summary>
     public void ShowRwdAd()
     {

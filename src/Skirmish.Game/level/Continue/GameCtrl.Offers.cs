@@ -95,14 +95,11 @@ public sealed partial class GameCtrl
     void AskOfferVideo(RewardPlacement placement, Button? button)
     {
         MySoundUtility.PlayBtnSound();
-        var ads = ZV_AdsMgr.Instance;
-        if (ads is null || !ads.HasRwdAd())
+        if (ZV_AdsMgr.Instance?.TryShowRwdAd(placement) != true)
         {
             myTipsUi?.ShowVideoNotReadyTips();
             return;
         }
-        RwdPlacement = placement;
-        ads.ShowRwdAd();
         button?.gameObject.SetActive(false);
     }
 

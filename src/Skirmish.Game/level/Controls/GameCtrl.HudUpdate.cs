@@ -50,6 +50,9 @@ public sealed partial class GameCtrl
         if (showFPS == 1) UpdateFps(Time.unscaledDeltaTime);
     }
 
+    float shownHealth = float.NaN;
+    (int, int) shownAmmo = (int.MinValue, int.MinValue);
+
     void UpdateReadOuts()
     {
         if (isPlayerDie)
@@ -57,13 +60,24 @@ public sealed partial class GameCtrl
             SetText(hasHealthCountText, "0%");
             if (healthSlider is not null) healthSlider.value = 0f;
             AutoFireNow = false;
+            shownHealth = float.NaN;
             return;
         }
         if (PlayerEvents is not { } hub) return;
         var health = hub.Health;
-        SetText(hasHealthCountText, HealthText(health));
+        // The texts are made again only when what they show changes, not every frame.
+        if (!health.Equals(shownHealth))
+        {
+            shownHealth = health;
+            SetText(hasHealthCountText, HealthText(health));
+        }
         if (healthSlider is not null) healthSlider.value = Round(health / 100f);
-        SetText(hasAmmoCountText, hub.CurrentWeaponIndex <= 0 ? "0/0" : AmmoText(hub.CurrentWeaponAmmoCount, hub.CurrentWeaponReserveCount));
+        var ammo = hub.CurrentWeaponIndex <= 0 ? (-1, -1) : (hub.CurrentWeaponAmmoCount, hub.CurrentWeaponReserveCount);
+        if (ammo != shownAmmo)
+        {
+            shownAmmo = ammo;
+            SetText(hasAmmoCountText, ammo.Item1 < 0 ? "0/0" : AmmoText(ammo.Item1, ammo.Item2));
+        }
         // Once a frame: the weapon fires at its own rate for as long as the flag stays on.
         if (AutoFireNow && !isSniperWeapon && !GameData.isGrenade) hub.TryFire();
     }

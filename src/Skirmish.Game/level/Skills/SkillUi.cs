@@ -113,7 +113,7 @@ public sealed class SkillUi : Component
     /// <summary>The choice of two different skills, <paramref name="a"/> and <paramref name="b"/> (b drawn when negative).</summary>
     public void ShowChoicePanel(int a, int b)
     {
-        HidePanel(randomSkillPanel);
+        OfferPanels.HidePanel(randomSkillPanel);
         while (b < 0 || b == a) b = Rng.Range(0, 4);
         for (var i = 0; i < choiceSkillObjs.Length; i++) choiceSkillObjs[i]?.SetActive(i == a || i == b);
         if (skillChoicePanel is not null) MyUiAnimUtility.ShowObj(skillChoicePanel.transform);
@@ -122,10 +122,10 @@ public sealed class SkillUi : Component
     /// <summary>The spin wheel, ready to turn.</summary>
     public void ShowWheelPanel()
     {
-        HidePanel(skillChoicePanel);
+        OfferPanels.HidePanel(skillChoicePanel);
         if (randomSkillPanel is not null) MyUiAnimUtility.ShowObj(randomSkillPanel.transform);
-        SetInteractable(spinSkillBtn, true);
-        SetInteractable(closeRandomSkillPanelBtn, true);
+        OfferPanels.SetInteractable(spinSkillBtn, true);
+        OfferPanels.SetInteractable(closeRandomSkillPanelBtn, true);
         circleLayoutGroup?.CalculateRadial();
     }
 
@@ -138,17 +138,7 @@ public sealed class SkillUi : Component
     }
 
     // The placement is set only for a video that is shown; without one the notice says so.
-    void AskVideo(RewardPlacement placement)
-    {
-        var ads = ZV_AdsMgr.Instance;
-        if (ads is null || !ads.HasRwdAd())
-        {
-            ShowVideoNotReady(videoNotReadyObj);
-            return;
-        }
-        RwdPlacement = placement;
-        ads.ShowRwdAd();
-    }
+    void AskVideo(RewardPlacement placement) => OfferPanels.AskVideo(placement, videoNotReadyObj);
 
     public void OnClickSpinSkillBtn()
     {
@@ -161,17 +151,7 @@ public sealed class SkillUi : Component
     /// <summary>Turns the wheel onto <paramref name="slot"/>; a free slot grants when the wheel stops, a video slot asks for its video.</summary>
     public void Spin(bool free, int slot)
     {
-        if (spinSkillBtn is not null)
-        {
-            var spin = spinSkillBtn;
-            MyUiAnimUtility.ShakeObjSmall(spin.transform, () =>
-            {
-                SetInteractable(spin, false);
-                SetInteractable(closeRandomSkillPanelBtn, false);
-            });
-        }
-        SetInteractable(spinSkillBtn, false);
-        SetInteractable(closeRandomSkillPanelBtn, false);
+        OfferPanels.LockForSpin(spinSkillBtn, closeRandomSkillPanelBtn);
         if (GameCtrl.instance is { } ctrl) ctrl.isFreeSkill = free;
         landedSlot = slot;
         startTrunAroundRandomSkill = true;
@@ -195,7 +175,7 @@ public sealed class SkillUi : Component
         }
         AskVideo(video);
         // A video that is not watched leaves the way out open; the spin stays spent.
-        SetInteractable(closeRandomSkillPanelBtn, true);
+        OfferPanels.SetInteractable(closeRandomSkillPanelBtn, true);
     }
 
     void OnRwdAdCompleted(RewardPlacement placement)
@@ -245,26 +225,5 @@ public sealed class SkillUi : Component
         }
         if (panel is { activeSelf: true }) MyUiAnimUtility.HideObj(panel.transform, Done);
         else Done();
-    }
-
-    /// <summary>The notice that no video is ready; one that hides itself after a moment is started again.</summary>
-    public static void ShowVideoNotReady(GameObject? notice)
-    {
-        if (notice?.GetComponent<Results.ResultTip>() is { } tip) tip.Show();
-        else notice?.SetActive(true);
-    }
-
-    /// <summary>Hides a panel at once, also one that is still popping in.</summary>
-    public static void HidePanel(GameObject? panel)
-    {
-        if (panel is null) return;
-        Tweens.KillTarget(panel.transform);
-        panel.transform.localScale = System.Numerics.Vector3.One;
-        panel.SetActive(false);
-    }
-
-    public static void SetInteractable(Button? button, bool on)
-    {
-        if (button is not null) button.interactable = on;
     }
 }

@@ -112,17 +112,17 @@ public sealed class SupplyUi : Component
     /// <summary>The choice of the pair that starts at entry <paramref name="first"/> (0 or 2).</summary>
     public void ShowChoicePanel(int first)
     {
-        SkillUi.HidePanel(randomSupplyPanel);
+        OfferPanels.HidePanel(randomSupplyPanel);
         for (var i = 0; i < choiceSupplyObjs.Length; i++) choiceSupplyObjs[i]?.SetActive(i == first || i == first + 1);
         if (supplyChoicePanel is not null) MyUiAnimUtility.ShowObj(supplyChoicePanel.transform);
     }
 
     public void ShowWheelPanel()
     {
-        SkillUi.HidePanel(supplyChoicePanel);
+        OfferPanels.HidePanel(supplyChoicePanel);
         if (randomSupplyPanel is not null) MyUiAnimUtility.ShowObj(randomSupplyPanel.transform);
-        SkillUi.SetInteractable(spinSupplyBtn, true);
-        SkillUi.SetInteractable(closeRandomSupplyPanelBtn, true);
+        OfferPanels.SetInteractable(spinSupplyBtn, true);
+        OfferPanels.SetInteractable(closeRandomSupplyPanelBtn, true);
         circleLayoutGroup?.CalculateRadial();
     }
 
@@ -138,17 +138,7 @@ public sealed class SupplyUi : Component
         if (!Locked) AskVideo(placement);
     }
 
-    void AskVideo(RewardPlacement placement)
-    {
-        var ads = ZV_AdsMgr.Instance;
-        if (ads is null || !ads.HasRwdAd())
-        {
-            SkillUi.ShowVideoNotReady(videoNotReadyObj);
-            return;
-        }
-        RwdPlacement = placement;
-        ads.ShowRwdAd();
-    }
+    void AskVideo(RewardPlacement placement) => OfferPanels.AskVideo(placement, videoNotReadyObj);
 
     public void OnClickSpinSupplyBtn()
     {
@@ -161,17 +151,7 @@ public sealed class SupplyUi : Component
     /// <summary>Turns the wheel onto <paramref name="slot"/>; a free slot grants when the wheel stops, a video slot asks for its video.</summary>
     public void Spin(int slot)
     {
-        if (spinSupplyBtn is not null)
-        {
-            var spin = spinSupplyBtn;
-            MyUiAnimUtility.ShakeObjSmall(spin.transform, () =>
-            {
-                SkillUi.SetInteractable(spin, false);
-                SkillUi.SetInteractable(closeRandomSupplyPanelBtn, false);
-            });
-        }
-        SkillUi.SetInteractable(spinSupplyBtn, false);
-        SkillUi.SetInteractable(closeRandomSupplyPanelBtn, false);
+        OfferPanels.LockForSpin(spinSupplyBtn, closeRandomSupplyPanelBtn);
         landedSlot = slot;
         startTrunAroundRandomSupply = true;
         if (circleLayoutGroup is null) Landed(slot);
@@ -189,7 +169,7 @@ public sealed class SupplyUi : Component
             return;
         }
         AskVideo(video);
-        SkillUi.SetInteractable(closeRandomSupplyPanelBtn, true);
+        OfferPanels.SetInteractable(closeRandomSupplyPanelBtn, true);
     }
 
     void OnRwdAdCompleted(RewardPlacement placement)
