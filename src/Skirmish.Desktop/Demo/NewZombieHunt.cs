@@ -7,6 +7,7 @@ using Skirmish.Platform;
 using Skirmish.Platform.Diagnostics;
 using Skirmish.Platform.FirstPerson;
 using Skirmish.Platform.Objects;
+using Skirmish.Platform.Timing;
 using ZuntoSDK;
 using static Skirmish.Game.Data.GameData;
 
@@ -80,7 +81,7 @@ public static class NewZombieHunt
         {
             if (reported || !zombies.Any(z => z && z.hasFindPlayer)) return;
             reported = true;
-            Log.Info($"{SceneName}: a zombie has found the player");
+            Log.Info($"{SceneName}: a zombie has found the player after {Time.time:0.0} s (frame {Time.frameCount})");
         }
     }
 }

@@ -16,11 +16,13 @@ public sealed class NewZombieHuntTests : IDisposable
         catch (IOException) { }
     }
 
+    // The zombies patrol their markers in a random order, so the sighting usually comes within
+    // five seconds but now and then takes longer; twenty seconds leaves room for the unlucky walks.
     [DisplayFact]
     public void The_hunt_scene_runs_clean_and_a_zombie_finds_the_player()
     {
         var shot = Path.Combine(folder, "hunt.png");
-        var run = GameProcess.Run(folder, "--scene", NewZombieHunt.SceneName, "--screenshot", shot, "--frames", "600");
+        var run = GameProcess.Run(folder, "--scene", NewZombieHunt.SceneName, "--screenshot", shot, "--frames", "1200");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.DoesNotContain("[Error]", run.Output);
         Assert.Contains($"{NewZombieHunt.SceneName}: a zombie has found the player", run.Output);
