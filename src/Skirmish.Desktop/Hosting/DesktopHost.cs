@@ -1,4 +1,5 @@
 using Skirmish.Platform.Services.Device;
+using Skirmish.Platform.Services.Share;
 using Raylib_cs;
 using Skirmish.Desktop.Demo;
 using Skirmish.Desktop.Rendering;
@@ -44,6 +45,7 @@ public sealed class DesktopHost : IDisposable
         AddLayer(new WeaponViewLayer(World));
         AddLayer(Overlay);
         AddLayer(ui);
+        Engine.SetService<IScreenCapture>(ScreenCapture);
         boot?.Invoke(Engine);
         DevScenes.Register(Engine.Scenes, options.Frames);
         BackKeyClaimed = () => Game.Boot.BackKey.IsClaimed;
@@ -54,6 +56,7 @@ public sealed class DesktopHost : IDisposable
     public Engine Engine { get; }
     public WorldLayer World { get; }
     public OverlayLayer Overlay { get; }
+    public WindowScreenCapture ScreenCapture { get; } = new();
 
     /// <summary>The layers in drawing order.</summary>
     public IReadOnlyList<IDrawLayer> Layers => layers;
@@ -107,11 +110,13 @@ public sealed class DesktopHost : IDisposable
                 var height = Raylib.GetScreenHeight();
                 Engine.TryGetService<DeviceInfo>()?.SetScreenSize(width, height);
                 foreach (var layer in layers.ToArray()) DrawLayer(layer, width, height);
+                ScreenCapture.CaptureDrawnFrame();
                 var lastFrame = Options.Frames is { } n && FrameCount + 1 >= n;
                 if (lastFrame && Options.ScreenshotPath is { } path) exitCode = TakeScreenshot(path);
                 mark = profile.Begin();
                 Raylib.EndDrawing();
                 profile.End("present", mark);
+                ScreenCapture.Answer(Engine);
                 mark = profile.Begin();
                 Engine.EndFrame();
                 profile.End("end of frame", mark);

@@ -19,7 +19,7 @@ public sealed class RecordingShareService : IShareService
         ArgumentNullException.ThrowIfNull(request);
         if (records.Count >= Capacity) records.RemoveAt(0);
         records.Add(request);
-        Log.Info($"Share sheet: \"{request.Title}\": {request.Text} {request.Url}");
+        Log.Info($"Share sheet: \"{request.Title}\": {request.Text} {request.Url}{(request.FilePath is { } file ? $" with {file}" : "")}");
     }
 
     /// <summary>Installs the recording share sheet as the engine's share service.</summary>
