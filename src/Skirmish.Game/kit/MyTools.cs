@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Skirmish.Game.Kit;
+using Skirmish.Platform;
 using Skirmish.Platform.Audio;
 using Skirmish.Platform.Objects;
+using Skirmish.Platform.Services.Network;
 using Skirmish.Platform.Tweening;
 
 namespace ZuntoSDK;
@@ -11,6 +13,13 @@ namespace ZuntoSDK;
 public sealed class MyTools : Component
 {
     public static float Round(float f) => MyDelayUtility.Round(f);
+
+    /// <summary>
+    /// Whether the network can be reached. The game has no online services, so this asks the
+    /// device's network state rather than reading an outside page.
+    /// </summary>
+    public static bool CheckForInternetConnection() =>
+        Engine.Current.TryGetService<IReachability>()?.IsReachable ?? true;
 
     /// <summary>
     /// <paramref name="count"/> icons burst from <paramref name="fromPos"/>, pause, fly to

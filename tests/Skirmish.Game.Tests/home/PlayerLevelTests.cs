@@ -1,7 +1,9 @@
 using Skirmish.Game.Data;
 using Skirmish.Game.Home;
 using Skirmish.Platform.Audio.Synth;
+using Skirmish.Platform.Objects;
 using Skirmish.Platform.Storage;
+using Skirmish.Platform.UI;
 using static Skirmish.Game.Tests.Home.HomeTestKit;
 
 namespace Skirmish.Game.Tests.Home;
@@ -63,5 +65,26 @@ public class PlayerLevelTests
     {
         using var home = StartAtMenu();
         Assert.Equal("Player", home.Ui.Text(Menu + "/TopBar/playerIDObj/nameInputField"));
+    }
+
+    [Theory]
+    [InlineData(true, 5, 3, new[] { "5", "6", "7" })]
+    [InlineData(false, 100, 25, new[] { "100", "90", "80" })]
+    [InlineData(false, 100, 30, new[] { "100", "90", "80" })]
+    [InlineData(true, 5, 0, new string[0])]
+    public void The_layouts_counting_labels_show_one_number_a_step_and_stop(bool up, int start, int count, string[] shown)
+    {
+        using var home = StartAtMenu();
+        var menu = home.MenuCanvas;
+        var label = new GameObject("Counter").AddComponent<Text>();
+        menu.StartCoroutine(up ? menu.StartAddCount(label, start, count) : menu.StartReduceCount(label, start, count));
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            if (label.text.Length > 0 && (seen.Count == 0 || seen[^1] != label.text)) seen.Add(label.text);
+            home.Game.Frame();
+        }
+        Assert.Equal(shown, seen);
     }
 }
