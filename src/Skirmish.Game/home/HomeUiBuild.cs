@@ -11,6 +11,12 @@ public static class HomeUiBuild
     public static readonly Color Gold = new(1f, 0.84f, 0.3f);
     public static readonly Color Ink = new(0.05f, 0.07f, 0.12f, 0.85f);
 
+    /// <summary>
+    /// Reference units kept clear at the bottom of the Home screens for the home banner, which
+    /// stands there up to 90 pixels tall: 135 units in a 720-pixel window, 160 in a 600-pixel one.
+    /// </summary>
+    public const float BannerClearance = 160f;
+
     /// <summary>A screen-filling canvas with its group, drawn in the given order.</summary>
     public static (GameObject root, Canvas canvas, CanvasGroup group) Canvas(string name, int sortingOrder)
     {

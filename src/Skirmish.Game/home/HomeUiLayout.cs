@@ -86,7 +86,7 @@ public static class HomeUiLayout
         var emblem = Place(Node("Emblem", logo), new Vector2(0, 0.5f), new Vector2(250, 250), new Vector2(150, 20));
         Shadowed(Picture(emblem, HomeSprites.Emblem), 8);
 
-        var title = Label("Title", logo, GameTitle, 150, TextAnchor.MiddleLeft, color: Gold);
+        var title = Label("Title", logo, GameTitle, 130, TextAnchor.MiddleLeft, color: Gold);
         Place(title.rectTransform, new Vector2(0, 0.5f), new Vector2(720, 170), new Vector2(290, 50), new Vector2(0, 0.5f));
         Shadowed(Outlined(title, 6, 0.85f), 10, 0.6f);
 
@@ -100,7 +100,7 @@ public static class HomeUiLayout
 
     static Button PlayButton(RectTransform parent)
     {
-        var play = Button("playBtn", parent, "btn_green", new Vector2(1, 0), new Vector2(560, 190), new Vector2(-330, 170));
+        var play = Button("playBtn", parent, "btn_green", new Vector2(1, 0), new Vector2(560, 190), new Vector2(-330, BannerClearance + 95));
         var rt = play.rectTransform;
         Icon("Icon", rt, HomeSprites.PlayIcon, 92, new Vector2(-170, 8));
         var caption = Term("Text", rt, "Play", 84, TextAnchor.MiddleCenter);

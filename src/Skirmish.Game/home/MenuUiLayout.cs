@@ -43,10 +43,10 @@ public static class MenuUiLayout
         shop.gameObject.SetActive(false);
         menu.shopUI = shop.gameObject;
 
-        var play = Button("menuPlayBtn", rt, "btn_green", new Vector2(1, 0), new Vector2(420, 150), new Vector2(-250, 95));
-        Icon("Icon", play.rectTransform, HomeSprites.PlayIcon, 74, new Vector2(-135, 6));
+        var play = Button("menuPlayBtn", rt, "btn_green", new Vector2(1, 0), new Vector2(370, 150), new Vector2(-215, BannerClearance + 75));
+        Icon("Icon", play.rectTransform, HomeSprites.PlayIcon, 70, new Vector2(-115, 6));
         var caption = Term("Text", play.rectTransform, "Play", 70, TextAnchor.MiddleCenter);
-        Stretch(caption.rectTransform, 110, 12, 24, 4);
+        Stretch(caption.rectTransform, 100, 12, 20, 4);
         Shadowed(Outlined(caption, 3, 0.5f), 5);
         menu.menuPlayBtn = play;
 
