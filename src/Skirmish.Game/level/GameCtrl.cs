@@ -178,6 +178,8 @@ public sealed partial class GameCtrl : Component
         isGameOver = false;
         StartSkillsNeutral();
         FindPlayer();
+        // Auto-lock is read once a level, and never helps in Death mode.
+        if (crosshair != null) crosshair.aimAssist = AutoLock > 0 && gameMode != GameMode.Death;
 
         var minimap = Minimap.Install(Engine.Current);
         if (player) minimap.target = player!.transform;

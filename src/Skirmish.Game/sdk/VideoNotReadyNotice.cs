@@ -19,6 +19,8 @@ public sealed class VideoNotReadyNotice : Component
     const string Fallback = "No video available right now. Please try again later.";
 
     public Text? label;
+    /// <summary>The box that pops in when the notice shows.</summary>
+    public RectTransform? box;
 
     public string text => label?.text ?? "";
 
@@ -49,7 +51,8 @@ public sealed class VideoNotReadyNotice : Component
         UiBuild.Stretch(label.rectTransform, 30, 10, 30, 10);
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
 
-        go.AddComponent<VideoNotReadyNotice>().label = label;
+        var notice = go.AddComponent<VideoNotReadyNotice>();
+        (notice.label, notice.box) = (label, rt);
         go.SetActive(false);
         return go;
     }

@@ -170,13 +170,20 @@ public sealed partial class ZV_AdsMgr : Component
         RwdAdLoaded = false;
     }
 
-    /// <summary>Shows the notice that no video is ready and takes it away 1.5 s (of real time) after it appeared.</summary>
+    /// <summary>Pops the notice that no video is ready in and takes it away 1.5 s (of real time) after it has appeared.</summary>
     public void ShowVideoNotReadyUi()
     {
         if (m_VideoNotReadyUi == null) return;
-        m_VideoNotReadyUi.SetActive(true);
         if (hideNoticeRoutine is not null) StopCoroutine(hideNoticeRoutine);
-        hideNoticeRoutine = StartCoroutine(HideVideoNotReadyUiLater());
+        hideNoticeRoutine = null;
+        var notice = m_VideoNotReadyUi;
+        notice.SetActive(true);
+        // The notice's own box pops in; a canvas root keeps the size its scaler gives it.
+        var pop = notice.GetComponent<VideoNotReadyNotice>()?.box ?? notice.transform;
+        MyUiAnimUtility.ShowObj(pop, () =>
+        {
+            if (this && notice == m_VideoNotReadyUi) hideNoticeRoutine = StartCoroutine(HideVideoNotReadyUiLater());
+        });
     }
 
     // Real time, so the notice also goes away on the screens that pause the game.

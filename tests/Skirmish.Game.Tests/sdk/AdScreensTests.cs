@@ -25,7 +25,8 @@ public class AdScreensTests
         ui.Click(Panel + AdsDebugPanel.WatchVideoButton);
         Assert.True(ui.IsShown(Notice));
         Assert.Equal("No video available right now. Please try again later.", ui.Text(Notice));
-        game.Play(1.4f);
+        // It pops in for 0.2 s, then stays 1.5 s.
+        game.Play(1.6f);
         Assert.True(ui.IsShown(Notice));
         game.Play(0.2f);
         Assert.False(ui.IsShown(Notice));

@@ -8,7 +8,7 @@ namespace Skirmish.Game.Level;
 
 /// <summary>
 /// The game's reading of what lies under the crosshair, after the kit's check each frame: a live
-/// enemy (or zombie) slows the aim to a third and, with auto-fire on, fires; a teammate turns the
+/// enemy (or zombie) slows the aim to a third, with auto-lock on draws the aim onto it, and with auto-fire on fires; a teammate turns the
 /// crosshair to the team colour; nothing tracked lets go of both. In Death mode auto-fire never
 /// starts. The slowed and the normal sensitivity are each applied once per change.
 /// </summary>
@@ -74,8 +74,10 @@ public sealed class CrosshairRules : Component
         if (AutoFire != 0 && gameMode != GameMode.Death) AutoFireNow = true;
     }
 
+    // A live enemy under the crosshair: the aim slows and, with auto-lock on, is drawn onto it.
     static void Slow(Crosshair c)
     {
+        c.AssistAim();
         if (c.hasSetHalfValue) return;
         GameCtrl.instance?.SetLookInputHalfValue();
         c.hasSetHalfValue = true;

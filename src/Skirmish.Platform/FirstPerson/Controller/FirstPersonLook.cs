@@ -70,6 +70,26 @@ public sealed class FirstPersonLook : Component
         Apply();
     }
 
+    /// <summary>
+    /// Turns the view toward a point in the world by at most <paramref name="maxDegrees"/>, yaw and
+    /// pitch together, within the pitch limits (for assisted aiming).
+    /// </summary>
+    public void TurnToward(Vector3 point, float maxDegrees)
+    {
+        if (!(maxDegrees > 0f)) return;
+        var eye = Eyes?.transform.position ?? transform.position;
+        var to = point - eye;
+        if (to.LengthSquared() < 1e-8f) return;
+        var wanted = MathX.ToEuler(MathX.LookRotation(Vector3.Normalize(to)));
+        var dYaw = MathX.DeltaAngle(yawValue, wanted.Y);
+        var dPitch = MathX.WrapSigned(wanted.X) - pitchValue;
+        var turn = MathF.Sqrt(dYaw * dYaw + dPitch * dPitch);
+        var share = turn > maxDegrees ? maxDegrees / turn : 1f;
+        yawValue = MathX.Wrap360(yawValue + dYaw * share);
+        pitchValue = Math.Clamp(pitchValue + dPitch * share, pitchLimits.X, pitchLimits.Y);
+        Apply();
+    }
+
     void Apply()
     {
         transform.rotation = MathX.Euler(0f, yawValue, 0f);

@@ -46,6 +46,11 @@ public sealed class Crosshair : Component
     public Func<Transform, Transform?> resolveTarget { get; set; } = DefaultResolve;
 
     public Transform? trackedTarget { get; set; }
+
+    /// <summary>Assisted aiming: while a live enemy is tracked, the view is drawn onto it.</summary>
+    public bool aimAssist { get; set; }
+    /// <summary>How fast assisted aiming turns the view, in degrees a second.</summary>
+    public float aimAssistTurnSpeed { get; set; } = 20f;
     public int cachedColliderCount => targets.Count;
 
     /// <summary>Off when the game reads the tracked target itself (its <see cref="TargetChecked"/> sets the colour and the aim).</summary>
@@ -114,6 +119,14 @@ public sealed class Crosshair : Component
         if (tracked is not null) enemyColor = tracked.isFriendly ? teamColor : Color.red;
         var live = tracked is { IsLive: true, isFriendly: false };
         if (player?.GetComponent<FirstPersonLook>() is { } look) look.assistScale = live ? aimAssistLookScale : 1f;
+        if (live) AssistAim();
+    }
+
+    /// <summary>With <see cref="aimAssist"/> on, turns the player's view a frame's worth toward the tracked target; the rules call it for a live enemy.</summary>
+    public void AssistAim()
+    {
+        if (!aimAssist || trackedTarget is not { IsAlive: true } target || player?.GetComponent<FirstPersonLook>() is not { } look) return;
+        look.TurnToward(target.position, aimAssistTurnSpeed * gameObject.engine.Clock.DeltaTime);
     }
 
     void Subscribe()

@@ -84,6 +84,29 @@ public class CrosshairRulesTests
         Assert.Equal("0%", run.Text(HudPaths.HealthText));
     }
 
+    [Theory]
+    [InlineData(GameMode.Classic, 1, Target.Enemy, true)]
+    [InlineData(GameMode.Classic, 0, Target.Enemy, false)]
+    [InlineData(GameMode.Death, 1, Target.Enemy, false)]
+    [InlineData(GameMode.Zombie, 1, Target.Zombie, true)]
+    [InlineData(GameMode.Classic, 1, Target.Teammate, false)]
+    public void Auto_lock_draws_the_aim_onto_a_live_enemy_beside_the_crosshair_but_never_in_Death_mode(GameMode mode, int autoLock, Target target, bool drawn)
+    {
+        using var run = LevelRun.Start(mode, MapId.DustWall, kitPlayer: true, beforeLoad: () => AutoLock = autoLock);
+        run.Game.Advance(1f);
+        if (target == Target.Teammate) gameMode = GameMode.Death;
+        var eyes = run.Player.GetComponent<PlayerEventHub>()!.Weapons!.Camera!.transform;
+        var at = eyes.position + eyes.forward * 4f + eyes.right * 0.25f;
+        PlaceTarget(target, at);
+        float OffAim() => MathX.Angle(eyes.forward, at - eyes.position);
+        var before = OffAim();
+
+        run.Game.Advance(1f);
+
+        if (drawn) Assert.True(OffAim() < 0.5f, $"still {OffAim():0.00} degrees off the enemy");
+        else Assert.True(Math.Abs(OffAim() - before) < 0.05f, $"the aim moved from {before:0.00} to {OffAim():0.00} degrees off");
+    }
+
     static void PlaceTarget(Target kind, Vector3 at)
     {
         var go = new GameObject("Target") { layer = Layers.Ragdoll };
