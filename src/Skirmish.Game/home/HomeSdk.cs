@@ -34,6 +34,14 @@ public static class HomeSdk
         Ads?.ShowRwdAd();
     }
 
+    /// <summary>Shows a rewarded video for the placement when one is ready; else shows the "no video" notice and answers false.</summary>
+    public static bool TryShowRwdAdOrNotice(GameData.RewardPlacement placement)
+    {
+        if (Ads?.TryShowRwdAd(placement) == true) return true;
+        ShowVideoNotReadyUi();
+        return false;
+    }
+
     public static void AddRwdAdCompletedListener(Action<GameData.RewardPlacement> listener)
     {
         if (Ads is { } ads) ads.RwdAdCompletedEvent += listener;

@@ -16,11 +16,7 @@ public sealed class AdsSmokeTests : IDisposable
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "skirmish-smoke", Guid.NewGuid().ToString("N"));
 
-    public AdsSmokeTests()
-    {
-        Directory.CreateDirectory(Path.Combine(folder, "data"));
-        File.WriteAllText(Path.Combine(folder, "data", "ads-script.json"), Script);
-    }
+    public AdsSmokeTests() => Directory.CreateDirectory(folder);
 
     public void Dispose()
     {
@@ -32,10 +28,11 @@ public sealed class AdsSmokeTests : IDisposable
     public void The_home_banner_is_a_strip_along_the_bottom_of_the_window()
     {
         // The banner comes up once the simulated network has answered; on a machine loaded by
-        // other work that has been seen to miss the picture, so the run gets two more tries.
-        var png = Shoot("AdsShowcase", "banner.png", frames: 300);
+        // other work that has been seen to miss the picture, so the run gets two more tries, each
+        // from a fresh data folder so nothing the last one stored carries over.
+        var png = Shoot("AdsShowcase", "banner.png", frames: 360);
         for (var attempt = 1; attempt < 3 && !IsBannerColour(png.At(640, 705)); attempt++)
-            png = Shoot("AdsShowcase", "banner.png", frames: 300);
+            png = Shoot("AdsShowcase", "banner.png", frames: 360, attempt);
         // 80% of the 1280-pixel width, centred, along the bottom edge; the backdrop beside it.
         Assert.True(IsBannerColour(png.At(640, 705)), $"no banner at the bottom centre: {png.At(640, 705)}");
         Assert.True(IsBannerColour(png.At(140, 640)), $"the banner does not reach its left end: {png.At(140, 640)}");
@@ -57,10 +54,13 @@ public sealed class AdsSmokeTests : IDisposable
         Assert.True(png.DistinctColours() > 64, "the panel is (nearly) blank");
     }
 
-    PngFile Shoot(string scene, string name, int frames)
+    PngFile Shoot(string scene, string name, int frames, int attempt = 0)
     {
-        var shot = Path.Combine(folder, name);
-        var run = GameProcess.Run(folder, new Dictionary<string, string?>(), "--scene", scene, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var runFolder = Path.Combine(folder, $"run{attempt}");
+        Directory.CreateDirectory(Path.Combine(runFolder, "data"));
+        File.WriteAllText(Path.Combine(runFolder, "data", "ads-script.json"), Script);
+        var shot = Path.Combine(runFolder, name);
+        var run = GameProcess.Run(runFolder, new Dictionary<string, string?>(), "--scene", scene, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.DoesNotContain("[Error]", run.Output);
         return PngFile.Decode(File.ReadAllBytes(shot));

@@ -174,7 +174,7 @@ public sealed class DailyRewardsUi : Component, IHomeWindow
     public void OnClickVideoClaimAgainBtn()
     {
         MySoundUtility.PlayBtnSound();
-        HomeSdk.ShowRwdAd(CoinsAgain ? GameData.RewardPlacement.home_claim_coin_again : GameData.RewardPlacement.home_claim_diamond_again);
+        HomeSdk.TryShowRwdAdOrNotice(CoinsAgain ? GameData.RewardPlacement.home_claim_coin_again : GameData.RewardPlacement.home_claim_diamond_again);
     }
 
     public void OnRewardVideoCompleted(GameData.RewardPlacement placement)

@@ -160,11 +160,12 @@ public sealed partial class GameCtrl
     public void OnClickReActiveSkillBtn()
     {
         MySoundUtility.PlayBtnSound();
-        RwdPlacement = damageObj is { activeSelf: true } ? RewardPlacement.reactive_double_damage
+        var placement = damageObj is { activeSelf: true } ? RewardPlacement.reactive_double_damage
             : forceObj is { activeSelf: true } ? RewardPlacement.reactive_double_force
             : pigObj is { activeSelf: true } ? RewardPlacement.reactive_pig_magic
             : RewardPlacement.reactive_tomb_magic;
-        if (ZV_AdsMgr.Instance != null) ZV_AdsMgr.Instance.ShowRwdAd();
+        // With no video ready the player is told so, and no placement is left waiting.
+        if (ZV_AdsMgr.Instance is { } ads && !ads.TryShowRwdAd(placement)) ads.ShowVideoNotReadyUi();
     }
 
     public void OnClickShieldBtn()

@@ -1,3 +1,4 @@
+using Skirmish.Platform.Services.Ads;
 using Skirmish.Game.Level;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.UI;
@@ -55,18 +56,21 @@ public class HudPanelsTests
     }
 
     [Theory]
-    [InlineData("damageObj", RewardPlacement.reactive_double_damage)]
-    [InlineData("forceObj", RewardPlacement.reactive_double_force)]
-    [InlineData("pigObj", RewardPlacement.reactive_pig_magic)]
-    [InlineData(null, RewardPlacement.reactive_tomb_magic)]
-    public void The_reactivate_button_asks_for_the_video_of_the_skill_it_shows(string? shown, RewardPlacement placement)
+    [InlineData("damageObj", true, RewardPlacement.reactive_double_damage)]
+    [InlineData("forceObj", true, RewardPlacement.reactive_double_force)]
+    [InlineData("pigObj", true, RewardPlacement.reactive_pig_magic)]
+    [InlineData(null, true, RewardPlacement.reactive_tomb_magic)]
+    [InlineData("damageObj", false, RewardPlacement.none)]
+    public void The_reactivate_button_asks_for_the_video_of_the_skill_it_shows_or_says_none_is_ready(string? shown, bool videoReady, RewardPlacement placement)
     {
-        using var run = Play();
+        using var run = ContinueRun.Start(GameMode.Classic, videoReady);
         var ctrl = run.Ctrl;
         foreach (var face in new[] { ctrl.damageObj, ctrl.forceObj, ctrl.pigObj }) face!.SetActive(face.name == shown);
         ctrl.reActiveSkillBtn!.gameObject.SetActive(true);
-        run.Ui.Click("GameUiCanvas/leftBtnGroup/reActiveSkillBtn");
+        run.Click("leftBtnGroup/reActiveSkillBtn");
         Assert.Equal(placement, RwdPlacement);
+        Assert.Equal(videoReady, run.Game.Ads.Panel?.Kind == AdPanelKind.Rewarded);
+        Assert.Equal(!videoReady, run.Ads.m_VideoNotReadyUi!.activeSelf);
     }
 
     [Fact]
