@@ -1,3 +1,4 @@
+using ZuntoSDK;
 using System.Numerics;
 using Skirmish.Game.Home;
 using Skirmish.Game.Level.Hud;
@@ -206,6 +207,17 @@ public class ChallengeSetUpTests
     }
 
     // The menu on the map with Challenge chosen, and Play pressed: the built set-up screen, shown.
+    [Fact]
+    public void The_home_banner_goes_while_the_set_up_screen_is_open_and_comes_back_with_the_menu()
+    {
+        using var home = OpenChallenge(MapId.DustWall, withSdk: true);
+        home.Game.RunUntil(() => ZV_AdsMgr.Instance is { HasInitSDK: true }, 10f, "the ad layer starting");
+        Assert.False(ZV_AdsMgr.Instance!.HomAdCanShow);
+        home.Ui.Click(CloseBtn);
+        home.WaitForMenu();
+        Assert.True(ZV_AdsMgr.Instance.HomAdCanShow);
+    }
+
     static HomeTestKit OpenChallenge(MapId map, Action? before = null, bool withSdk = false)
     {
         var home = StartAtMenu(withChallenge: false, withSdk: withSdk);

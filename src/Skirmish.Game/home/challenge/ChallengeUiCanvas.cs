@@ -212,6 +212,8 @@ public sealed partial class ChallengeUiCanvas : Component, IHomeCanvas
         MySoundUtility.PlayBtnSound();
         HomeMgr.Instance?.ShowMenuCanvas(true, null);
         HideCanvas();
+        // Back on the menu, its banner comes back.
+        HomeSdk.ShowHomAd();
     }
 
     void OnClickStartBtn()

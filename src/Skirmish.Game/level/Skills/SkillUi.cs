@@ -104,9 +104,10 @@ public sealed class SkillUi : Component
         if (ads is null || !ads.HasRwdAd() || Rng.value < WheelChance)
         {
             ShowChoicePanel(Rng.Range(0, 4), -1);
-            ads?.ShowHomAd();
         }
         else ShowWheelPanel();
+        // The home banner stands over both the choice and the wheel.
+        ads?.ShowHomAd();
         MySoundUtility.Play2DSound(openSound);
     }
 

@@ -103,9 +103,10 @@ public sealed class SupplyUi : Component
         if (ads is null || !ads.HasRwdAd() || Rng.value < WheelChance)
         {
             ShowChoicePanel(Rng.value < 0.5f ? 0 : 2);
-            ads?.ShowHomAd();
         }
         else ShowWheelPanel();
+        // The home banner stands over both the choice and the wheel.
+        ads?.ShowHomAd();
         MySoundUtility.Play2DSound(openSound);
     }
 
