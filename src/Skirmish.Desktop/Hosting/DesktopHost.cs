@@ -100,6 +100,7 @@ public sealed class DesktopHost : IDisposable
             {
                 if (Raylib.WindowShouldClose()) break;
                 if (Raylib.IsKeyPressed(KeyboardKey.Escape) && !IsBackKeyClaimed()) break;
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
 
                 profile.BeginFrame(FrameCount);
                 var mark = profile.Begin();
@@ -146,6 +147,13 @@ public sealed class DesktopHost : IDisposable
         if (Options.TargetFps > 0) Raylib.SetTargetFPS(Options.TargetFps);
         foreach (var layer in layers.ToArray()) layer.Load(Engine);
         return true;
+    }
+
+    // A borderless window the size of the monitor and back; the game lays itself out for either size.
+    static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Window: full screen" : "Window: windowed");
     }
 
     void StartFirstScene() => Engine.Scenes.LoadScene(SelectFirstScene(Engine.Scenes, Options.Scene));
@@ -203,6 +211,9 @@ public sealed class DesktopHost : IDisposable
             Engine.SendFocus(true);
             return;
         }
+        // A run of a set number of frames is unattended: which window the desktop focuses (each
+        // new window takes the focus) is nobody's leaving the game, so it is not followed.
+        if (Options.Frames is not null) return;
         var focused = Raylib.IsWindowFocused();
         if (focused == hasFocus) return;
         hasFocus = focused;

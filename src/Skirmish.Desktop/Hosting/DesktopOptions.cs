@@ -31,7 +31,8 @@ public sealed record DesktopOptions
                                else $XDG_DATA_HOME/skirmish, else ~/.local/share/skirmish)
           --scene NAME         start in the scene NAME instead of the first one
           --screenshot PATH    save a PNG of the window at the end of frame N, then quit
-          --frames N           quit after N frames (default 30 with --screenshot)
+          --frames N           quit after N frames (default 30 with --screenshot); an
+                               unattended run that does not follow the window focus
           --width W            window width in pixels (default 1280)
           --height H           window height in pixels (default 720)
           --target-fps N       frame-rate cap (default 60; 0 = uncapped)

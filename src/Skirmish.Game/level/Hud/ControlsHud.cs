@@ -54,6 +54,7 @@ static class ControlsHud
         ctrl.minimapDisplay = map;
         ctrl.gameObject.AddComponent<PlayerControls>();
         ctrl.gameObject.AddComponent<LevelBackKey>();
+        ctrl.gameObject.AddComponent<LevelFocusPause>();
     }
 
     // Each group starts hidden: the level's start fades them in.

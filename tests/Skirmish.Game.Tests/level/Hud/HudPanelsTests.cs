@@ -171,6 +171,33 @@ public class HudPanelsTests
         Assert.Empty(Children(ctrl.panelParent!));
     }
 
+    [Fact]
+    public void The_level_stands_still_while_its_window_is_away_and_goes_on_when_it_comes_back()
+    {
+        using var run = Play();
+        var kit = Skirmish.Platform.FirstPerson.FirstPersonKit.Current;
+        var otherScreen = new object();
+
+        run.Game.Engine.SendFocus(false);
+        run.Game.Advance(0.3f);
+        Assert.Equal(0f, Skirmish.Platform.Timing.Time.timeScale);
+        run.Game.Engine.SendFocus(false);
+        run.Game.Engine.SendFocus(true);
+        Assert.Equal(1f, Skirmish.Platform.Timing.Time.timeScale);
+
+        // Coming back lets go only of the window's own hold.
+        kit.pause.Pause(otherScreen);
+        run.Game.Engine.SendFocus(false);
+        run.Game.Engine.SendFocus(true);
+        Assert.True(kit.pause.isPaused);
+        kit.pause.Resume(otherScreen);
+
+        // An ended level is left alone.
+        Skirmish.Game.Data.GameData.isGameOver = true;
+        run.Game.Engine.SendFocus(false);
+        Assert.False(kit.pause.isPaused);
+    }
+
     static List<Skirmish.Platform.Objects.Transform> Children(Skirmish.Platform.Objects.Transform parent) =>
         [.. Enumerable.Range(0, parent.childCount).Select(parent.GetChild)];
 }
