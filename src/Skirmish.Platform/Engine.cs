@@ -223,6 +223,9 @@ public sealed class Engine : IDisposable
         Lifecycle.Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
     }
 
+    /// <summary>Set once <see cref="Shutdown"/> has begun: the focus loss it sends is the game closing, not the player leaving.</summary>
+    public bool IsShuttingDown => shutDown;
+
     /// <summary>Quit: a focus loss, the quit step of every component, then the final flush.</summary>
     public void Shutdown()
     {

@@ -1,3 +1,4 @@
+using Skirmish.Platform;
 using Skirmish.Platform.FirstPerson;
 using Skirmish.Platform.Objects;
 using static Skirmish.Game.Data.GameData;
@@ -15,7 +16,7 @@ public sealed class LevelFocusPause : Component
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus && !holding && !isGameOver)
+        if (!hasFocus && !holding && !isGameOver && !Engine.Current.IsShuttingDown)
         {
             holding = true;
             FirstPersonKit.Current.pause.Pause(this);

@@ -192,9 +192,12 @@ public class HudPanelsTests
         Assert.True(kit.pause.isPaused);
         kit.pause.Resume(otherScreen);
 
-        // An ended level is left alone.
+        // An ended level is left alone, and so is a game that is closing.
         Skirmish.Game.Data.GameData.isGameOver = true;
         run.Game.Engine.SendFocus(false);
+        Assert.False(kit.pause.isPaused);
+        Skirmish.Game.Data.GameData.isGameOver = false;
+        run.Game.Engine.Shutdown();
         Assert.False(kit.pause.isPaused);
     }
 
