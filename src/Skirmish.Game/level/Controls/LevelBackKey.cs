@@ -8,8 +8,8 @@ using static Skirmish.Game.Data.GameData;
 namespace Skirmish.Game.Level;
 
 /// <summary>
-/// In a level the back key pauses instead of closing the game: it opens the settings screen (with
-/// the mouse free to use it) and, pressed again, resumes (with the mouse taken back). It does
+/// In a level the back key does not close the game: it opens the settings screen (with
+/// the mouse free to use it) and, pressed again, closes it (with the mouse taken back). It does
 /// nothing while another screen is up, the layout is being edited, the player is down or the
 /// level is over.
 /// </summary>
