@@ -35,6 +35,26 @@ public class ControllerTests
         Assert.Equal((1.7f, new Vector3(0f, 0.85f, 0f)), (cc.height, cc.center));
     }
 
+    [Theory]
+    [InlineData(10f, 0f, 5f, 5f, 0f)]      // a turn past the step stops at the step
+    [InlineData(10f, 0f, 30f, 10f, 0f)]    // within the step it lands on the point
+    [InlineData(-20f, 0f, 90f, -20f, 0f)]  // leftwards, through north
+    [InlineData(0f, -85f, 90f, 0f, -80f)]  // straight up is held at the pitch limit
+    public void Turning_toward_a_point_moves_at_most_the_step_and_stays_within_the_pitch_limits(
+        float yawTo, float pitchTo, float step, float yaw, float pitch)
+    {
+        using var kit = new KitFixture();
+        var look = kit.Hub.GetComponent<FirstPersonLook>()!;
+        kit.Frame();
+        var eyes = kit.Hub.GetComponentInChildren<FirstPersonCamera>(includeInactive: true)!.transform.position;
+        var direction = Vector3.Transform(Vector3.UnitZ, MathX.Euler(pitchTo, yawTo, 0f));
+
+        look.TurnToward(eyes + direction * 10f, step);
+
+        Assert.Equal(yaw, MathX.WrapSigned(look.yaw), 1);
+        Assert.Equal(pitch, look.pitch, 1);
+    }
+
     public enum Gate { Paused, LevelOver, PlayerDead, InputOff }
 
     [Theory]
