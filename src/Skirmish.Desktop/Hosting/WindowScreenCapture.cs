@@ -13,8 +13,6 @@ public sealed class WindowScreenCapture : IScreenCapture
     readonly List<(string Path, Action<bool> Done)> waiting = [];
     readonly List<(Action<bool> Done, bool Written)> answers = [];
 
-    public int Waiting => waiting.Count;
-
     public void CaptureAtEndOfFrame(string fullPath, Action<bool> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);

@@ -35,12 +35,7 @@ public static class HomeSdk
     }
 
     /// <summary>Shows a rewarded video for the placement when one is ready; else shows the "no video" notice and answers false.</summary>
-    public static bool TryShowRwdAdOrNotice(GameData.RewardPlacement placement)
-    {
-        if (Ads?.TryShowRwdAd(placement) == true) return true;
-        ShowVideoNotReadyUi();
-        return false;
-    }
+    public static bool TryShowRwdAdOrNotice(GameData.RewardPlacement placement) => Ads?.TryShowRwdAdOrNotice(placement) ?? false;
 
     public static void AddRwdAdCompletedListener(Action<GameData.RewardPlacement> listener)
     {

@@ -15,12 +15,7 @@ public sealed partial class MenuUiCanvas
     {
         MySoundUtility.PlayBtnSound();
         if (ViewOf(map) is not { } view) return;
-        if (!HomeSdk.HasRwdAd())
-        {
-            HomeSdk.ShowVideoNotReadyUi();
-            return;
-        }
-        HomeSdk.ShowRwdAd(view.entry.placement);
+        HomeSdk.TryShowRwdAdOrNotice(view.entry.placement);
     }
 
     /// <summary>Hears every completed video while the menu exists; grants only the menu's own placements.</summary>

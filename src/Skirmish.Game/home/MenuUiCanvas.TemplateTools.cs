@@ -4,7 +4,6 @@ using Skirmish.Platform;
 using Skirmish.Platform.Audio;
 using Skirmish.Platform.Objects;
 using Skirmish.Platform.Services.Network;
-using Skirmish.Platform.Tweening;
 using Skirmish.Platform.UI;
 using ZuntoSDK;
 
@@ -26,28 +25,20 @@ public sealed partial class MenuUiCanvas
     public void DelayToDo(Action action, float delay) => MyDelayUtility.DelayToDo(this, delay, action);
 
     /// <summary>Grows to one and a half in 0.2 s and back to one in 0.3 s, then runs the action.</summary>
-    public void ShakeObjDoAction(Transform shakeObj, Action? action) =>
-        Tween.Sequence()
-            .Append(shakeObj.DOScale(MyUiAnimUtility.BigShakeScale, 0.2f))
-            .Append(shakeObj.DOScale(1f, 0.3f))
-            .AppendCallback(() => action?.Invoke());
+    public void ShakeObjDoAction(Transform shakeObj, Action? action) => MyTools.Shake(shakeObj, 0.2f, 0.3f, action);
 
     /// <summary>The label counts up from <paramref name="startCount"/> through <paramref name="addCount"/> numbers, one a step.</summary>
-    public IEnumerator StartAddCount(Text addText, int startCount, int addCount)
-    {
-        for (var (number, left) = (startCount, addCount); left > 0; number++, left--)
-        {
-            addText.text = number.ToString(CultureInfo.InvariantCulture);
-            yield return MyPoolUtility.GetWaitForSeconds(CountStepSeconds);
-        }
-    }
+    public IEnumerator StartAddCount(Text addText, int startCount, int addCount) => Count(addText, startCount, addCount, 1);
 
     /// <summary>The label counts down from <paramref name="startCount"/> by tens while any of <paramref name="reduceCount"/> is left.</summary>
-    public IEnumerator StartReduceCount(Text reduceText, int startCount, int reduceCount)
+    public IEnumerator StartReduceCount(Text reduceText, int startCount, int reduceCount) => Count(reduceText, startCount, reduceCount, -ReduceStep);
+
+    // Shows the number, waits a step, then moves it by the step while any of the amount is left.
+    static IEnumerator Count(Text label, int number, int amount, int step)
     {
-        for (var (number, left) = (startCount, reduceCount); left > 0; number -= ReduceStep, left -= ReduceStep)
+        for (var left = amount; left > 0; number += step, left -= Math.Abs(step))
         {
-            reduceText.text = number.ToString(CultureInfo.InvariantCulture);
+            label.text = number.ToString(CultureInfo.InvariantCulture);
             yield return MyPoolUtility.GetWaitForSeconds(CountStepSeconds);
         }
     }

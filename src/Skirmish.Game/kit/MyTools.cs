@@ -40,9 +40,12 @@ public sealed class MyTools : Component
     }
 
     /// <summary>Grows to one and a half and back to one, then runs the action.</summary>
-    public static void ShakeObjDoAction(Transform shakeObj, Action? action) =>
+    public static void ShakeObjDoAction(Transform shakeObj, Action? action) => Shake(shakeObj, 0.1f, 0.2f, action);
+
+    /// <summary>Grows to one and a half in <paramref name="grow"/> seconds and back to one in <paramref name="settle"/>, then runs the action.</summary>
+    internal static void Shake(Transform shakeObj, float grow, float settle, Action? action) =>
         Tween.Sequence()
-            .Append(shakeObj.DOScale(MyUiAnimUtility.BigShakeScale, 0.1f))
-            .Append(shakeObj.DOScale(1f, 0.2f))
+            .Append(shakeObj.DOScale(MyUiAnimUtility.BigShakeScale, grow))
+            .Append(shakeObj.DOScale(1f, settle))
             .AppendCallback(() => action?.Invoke());
 }

@@ -159,6 +159,14 @@ public sealed partial class ZV_AdsMgr : Component
         return true;
     }
 
+    /// <summary>As <see cref="TryShowRwdAd"/>, and with no video ready the player is shown the "no video" notice.</summary>
+    public bool TryShowRwdAdOrNotice(GameData.RewardPlacement placement)
+    {
+        if (TryShowRwdAd(placement)) return true;
+        ShowVideoNotReadyUi();
+        return false;
+    }
+
     /// <summary>Shows the rewarded video for the placement now in <see cref="GameData.RwdPlacement"/>.</summary>
     public void ShowRwdAd()
     {

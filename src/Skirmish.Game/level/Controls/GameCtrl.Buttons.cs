@@ -165,7 +165,7 @@ public sealed partial class GameCtrl
             : pigObj is { activeSelf: true } ? RewardPlacement.reactive_pig_magic
             : RewardPlacement.reactive_tomb_magic;
         // With no video ready the player is told so, and no placement is left waiting.
-        if (ZV_AdsMgr.Instance is { } ads && !ads.TryShowRwdAd(placement)) ads.ShowVideoNotReadyUi();
+        ZV_AdsMgr.Instance?.TryShowRwdAdOrNotice(placement);
     }
 
     public void OnClickShieldBtn()
