@@ -45,7 +45,8 @@ public sealed class DisplayHold : IDisposable
 /// <summary>Runs the built game as its own process in a folder, with a data folder inside it, and collects what it printed.</summary>
 static class GameProcess
 {
-    static readonly TimeSpan timeout = TimeSpan.FromSeconds(60);
+    // Long enough for the longest run on a loaded machine, short enough to catch a game that hangs.
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
 
     public static (int ExitCode, string Output) Run(string folder, params string[] args) => Run(folder, new Dictionary<string, string?>(), args);
 

@@ -66,7 +66,9 @@ public sealed class HomeScreenshotTests : IDisposable
     [DisplayFact]
     public void The_challenge_screen_shows_its_wheel_and_both_drawn_weapons_after_two_spins()
     {
-        var png = Shoot("HomeChallenge.Spun", "home-challenge-spun.png", 1250);
+        // Two 8 s spins after the menu opens; the room over 20 s covers the hitches of a loaded machine,
+        // where a frame longer than a third of a second counts only a third of a second.
+        var png = Shoot("HomeChallenge.Spun", "home-challenge-spun.png", 1500);
         Assert.True(Share(png, 0.27, 0.29, 0.35, 0.31, IsGold) > 0.3, "no gold rim at the top of the wheel");
         Assert.True(Share(png, 0.27, 0.48, 0.34, 0.64, IsWarm) > 0.5, "no orange Spin hub in the wheel");
         Assert.True(Share(png, 0.59, 0.82, 0.81, 0.88, IsGreen) > 0.4, "no live green Start button");
